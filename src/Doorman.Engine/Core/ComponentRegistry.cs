@@ -1,0 +1,76 @@
+namespace Doorman.Engine;
+
+/// <summary>
+/// Every live component, in creation order, which is the order they are started and updated in.
+/// Components created during a batch (a scene build, an instantiation) wake together when the batch ends,
+/// so that a component's <see cref="Component.Awake"/> can already see its whole scene.
+/// </summary>
+public sealed class ComponentRegistry
+{
+    private readonly List<Component> _all = new();
+    private readonly List<Component> _toWake = new();
+    private int _batchDepth;
+    private int _sequence;
+    private bool _needsCompact;
+
+    public int Count => _all.Count;
+
+    internal void Register(Component c)
+    {
+        c.Sequence = _sequence++;
+        _all.Add(c);
+        if (_batchDepth > 0) _toWake.Add(c);
+        else SceneObject.Wake(c);
+    }
+
+    internal void BeginBatch() => _batchDepth++;
+
+    internal void EndBatch()
+    {
+        if (--_batchDepth > 0) return;
+        // Waking may create more objects (and more batches); take them in order until none are left.
+        for (var i = 0; i < _toWake.Count; i++) SceneObject.Wake(_toWake[i]);
+        _toWake.Clear();
+    }
+
+    internal void MarkDirty() => _needsCompact = true;
+
+    /// <summary>Starts every active component that has not started yet.</summary>
+    internal void RunStarts()
+    {
+        // Index loop: Start may create components, which then start in the same pass.
+        for (var i = 0; i < _all.Count; i++)
+        {
+            var c = _all[i];
+            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    internal void UpdateAll(float dt)
+    {
+        var count = _all.Count; // components created during this pass get their first update next frame
+        for (var i = 0; i < count; i++)
+        {
+            var c = _all[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            c.Update(dt);
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (!_needsCompact) return;
+        _needsCompact = false;
+        _all.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>Every live component of a type, for scene code and tests.</summary>
+    public IEnumerable<T> OfType<T>() where T : class
+    {
+        foreach (var c in _all)
+            if (!c.IsDestroyed && c is T t) yield return t;
+    }
+}

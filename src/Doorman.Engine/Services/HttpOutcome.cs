@@ -1,0 +1,16 @@
+namespace Doorman.Engine;
+
+public enum HttpOutcome
+{
+    /// <summary>A 2xx answer.</summary>
+    Success,
+
+    /// <summary>The server answered with any other status.</summary>
+    HttpError,
+
+    /// <summary>No answer: refused, unreachable, name not found, connection dropped.</summary>
+    NetworkError,
+
+    /// <summary>No full answer within the time allowed.</summary>
+    Timeout,
+}

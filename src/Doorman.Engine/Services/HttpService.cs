@@ -1,0 +1,120 @@
+using System.Text;
+
+namespace Doorman.Engine;
+
+/// <summary>
+/// <see cref="IHttpClient"/> over one HttpClient shared by the whole game. The client has no
+/// time-out of its own: every call brings one, because a probe and an upload need very different ones.
+/// </summary>
+public sealed class HttpService : IHttpClient
+{
+    private static readonly HttpClient Shared = CreateClient();
+
+    public Task<HttpResult> GetAsync(string url, TimeSpan timeout, CancellationToken ct = default)
+    {
+        // Checked outside the async part so a bad call fails at the call, not inside the task.
+        var uri = CheckUrl(url);
+        CheckTimeout(timeout);
+        return GetCoreAsync(uri, timeout, ct);
+    }
+
+    private static async Task<HttpResult> GetCoreAsync(Uri uri, TimeSpan timeout, CancellationToken ct)
+    {
+        using var cts = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        cts.CancelAfter(timeout);
+        try
+        {
+            using var response = await Shared.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
+            return Result(response, bytes);
+        }
+        catch (OperationCanceledException) when (!ct.IsCancellationRequested)
+        {
+            return new HttpResult(HttpOutcome.Timeout, 0, "");
+        }
+        catch (HttpRequestException)
+        {
+            return new HttpResult(HttpOutcome.NetworkError, 0, "");
+        }
+    }
+
+    public HttpResult PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout)
+    {
+        var uri = CheckUrl(url);
+        ArgumentNullException.ThrowIfNull(fields);
+        CheckTimeout(timeout);
+        using var cts = new CancellationTokenSource(timeout);
+        using var request = new HttpRequestMessage(HttpMethod.Post, uri)
+        {
+            Content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Key ?? "", f.Value ?? ""))),
+        };
+        try
+        {
+            using var response = Shared.Send(request, HttpCompletionOption.ResponseHeadersRead, cts.Token);
+            using var body = response.Content.ReadAsStream(cts.Token);
+            using var copy = new MemoryStream();
+            body.CopyTo(copy);
+            return Result(response, copy.ToArray());
+        }
+        catch (OperationCanceledException)
+        {
+            return new HttpResult(HttpOutcome.Timeout, 0, "");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException)
+        {
+            // IOException: the synchronous body read reports a dropped connection this way.
+            return new HttpResult(HttpOutcome.NetworkError, 0, "");
+        }
+    }
+
+    private static HttpClient CreateClient()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            // Pooled connections are renewed now and then so a changed DNS entry is picked up.
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        };
+        var client = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        client.DefaultRequestHeaders.UserAgent.ParseAdd("Doorman/1.0");
+        return client;
+    }
+
+    private static HttpResult Result(HttpResponseMessage response, byte[] bytes)
+    {
+        var status = (int)response.StatusCode;
+        var outcome = status is >= 200 and <= 299 ? HttpOutcome.Success : HttpOutcome.HttpError;
+        return new HttpResult(outcome, status, Decode(bytes, response.Content.Headers.ContentType?.CharSet));
+    }
+
+    private static string Decode(byte[] bytes, string? charset)
+    {
+        var encoding = Encoding.UTF8;
+        if (!string.IsNullOrWhiteSpace(charset))
+        {
+            try
+            {
+                encoding = Encoding.GetEncoding(charset.Trim('"', ' '));
+            }
+            catch (ArgumentException)
+            {
+                // An unknown charset is most likely UTF-8 mislabelled.
+            }
+        }
+        using var reader = new StreamReader(new MemoryStream(bytes), encoding, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    private static Uri CheckUrl(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new ArgumentException($"Only http and https addresses are allowed: {url}", nameof(url));
+        return uri;
+    }
+
+    private static void CheckTimeout(TimeSpan timeout)
+    {
+        if (timeout <= TimeSpan.Zero && timeout != System.Threading.Timeout.InfiniteTimeSpan)
+            throw new ArgumentOutOfRangeException(nameof(timeout), timeout, "The time-out must be positive.");
+    }
+}

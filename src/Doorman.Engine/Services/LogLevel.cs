@@ -1,0 +1,9 @@
+namespace Doorman.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}
