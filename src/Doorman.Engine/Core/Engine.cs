@@ -48,7 +48,7 @@ public sealed class Engine
         Localization = options.Localization ?? Localization.FromTables(new Dictionary<string, Dictionary<string, string>>());
         Resources = options.Resources;
         Http = options.Http ?? new HttpService();
-        Settings = options.Settings ?? Settings.Load(null, _ => null);
+        Settings = options.Settings ?? Settings.FromValues([]);
         Random = options.Random ?? new SeededRandom();
         Drawer = new SceneDrawer(this);
     }
@@ -81,6 +81,7 @@ public sealed class Engine
     public void Step(float seconds)
     {
         Clock.Advance(seconds);
+        Tweens.BeginFrame();
         var dt = Clock.DeltaTime;
         Input.Process();
         Components.RunStarts();

@@ -58,7 +58,8 @@ public sealed class FixedStep
     public int Accumulate(double realSeconds)
     {
         if (realSeconds > 0) _accumulated += realSeconds;
-        var frames = (int)(_accumulated / FrameSeconds);
+        // A hair of slack: a float frame length is never exactly 1/60, and a frame's worth must run a frame.
+        var frames = (int)((_accumulated + 1e-6) / FrameSeconds);
         if (frames > MaxCatchUpFrames)
         {
             DroppedSeconds += (frames - MaxCatchUpFrames) * (double)FrameSeconds;
@@ -66,7 +67,7 @@ public sealed class FixedStep
             _accumulated = 0;
             return frames;
         }
-        _accumulated -= frames * (double)FrameSeconds;
+        _accumulated = Math.Max(0, _accumulated - frames * (double)FrameSeconds);
         return frames;
     }
 }

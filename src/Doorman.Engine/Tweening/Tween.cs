@@ -9,7 +9,7 @@ public sealed class Tween
 {
     private readonly Action<Tween> _begin;
     private readonly Action<Tween, float> _apply;
-    private float _elapsed;
+    private double _elapsed;
     private bool _begun;
 
     internal Tween(SceneObject? target, float duration, Action<Tween> begin, Action<Tween, float> apply, Scene? scene)
@@ -70,7 +70,8 @@ public sealed class Tween
         }
         if (!_begun) { _begun = true; _begin(this); }
         _elapsed += dt;
-        var t = Duration <= 0f ? 1f : MathF.Min(1f, _elapsed / Duration);
+        // Elapsed time is summed in double and given a hair of slack, so a 1.5 s tween ends on frame 90 at 60 fps.
+        var t = Duration <= 0f || _elapsed >= Duration - 1e-6 ? 1f : (float)(_elapsed / Duration);
         _apply(this, Easing.Apply(Ease, t));
         if (t < 1f) return true;
         IsActive = false;

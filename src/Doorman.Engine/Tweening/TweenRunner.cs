@@ -2,13 +2,18 @@ using System.Numerics;
 
 namespace Doorman.Engine;
 
-/// <summary>Steps every running tween once a frame. Tweens created during a frame start on the next one,
-/// so a tween of d seconds ends exactly d seconds of game time after it was made.</summary>
+/// <summary>
+/// Steps every running tween once a frame. A tween made during a frame, before or in the tween pass, was
+/// made after that frame's time had passed, so it starts stepping on the next frame; one made between
+/// frames (or after the pass) steps on the next frame too. Either way a tween of d seconds ends exactly
+/// d seconds of game time after it was made.
+/// </summary>
 public sealed class TweenRunner
 {
     private readonly Func<Scene?> _activeScene;
     private readonly List<Tween> _running = new();
     private readonly List<Tween> _added = new();
+    private bool _beforePass;
 
     internal TweenRunner(Func<Scene?> activeScene) => _activeScene = activeScene;
 
@@ -19,7 +24,8 @@ public sealed class TweenRunner
     {
         var t = new Tween(target, duration, begin, apply, target == null ? _activeScene() : null);
         if (target is { IsDestroyed: true }) t.Kill();
-        else _added.Add(t);
+        else if (_beforePass) _added.Add(t);
+        else _running.Add(t);
         return t;
     }
 
@@ -27,9 +33,14 @@ public sealed class TweenRunner
     public Tween Value(float from, float to, float duration, Action<float> apply, SceneObject? target = null) =>
         Create(target, duration, static _ => { }, (_, e) => apply(from + (to - from) * e));
 
+    /// <summary>The frame's time has passed and its tween pass is still to come.</summary>
+    internal void BeginFrame() => _beforePass = true;
+
     internal void Run(float dt)
     {
-        for (var i = 0; i < _running.Count; i++) _running[i].Step(dt);
+        var count = _running.Count;
+        for (var i = 0; i < count; i++) _running[i].Step(dt);
+        _beforePass = false;
         _running.RemoveAll(static t => !t.IsActive);
         if (_added.Count > 0)
         {

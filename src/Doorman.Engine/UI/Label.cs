@@ -14,7 +14,7 @@ public sealed class Label : Graphic
     private string _plain = "";
     private TextRun[] _runs = [];
     private int _runCount;
-    private bool _subscribed;
+    [NotCloned] private bool _subscribed;
 
     public Label() => RaycastTarget = false;
 
