@@ -27,18 +27,11 @@ public sealed class SceneDrawer
         public SceneObject Root;
     }
 
-    private sealed class WorldComparer : IComparer<WorldItem>
-    {
-        public int Compare(WorldItem a, WorldItem b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
-    }
-
-    private sealed class CanvasComparer : IComparer<CanvasItem>
-    {
-        public int Compare(CanvasItem a, CanvasItem b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
-    }
-
-    private static readonly WorldComparer ByWorldOrder = new();
-    private static readonly CanvasComparer ByCanvasOrder = new();
+    // Cached delegates: sorting with an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<WorldItem> ByWorldOrder =
+        static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
+    private static readonly Comparison<CanvasItem> ByCanvasOrder =
+        static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
 
     private readonly Engine _engine;
     private readonly DrawList _list = new();

@@ -1,0 +1,18 @@
+namespace Doorman.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var what = args.Length > 0 ? args[0] : "frame";
+        switch (what)
+        {
+            case "frame":
+                FrameBench.Run();
+                return 0;
+            default:
+                Console.Error.WriteLine("usage: Doorman.Bench [frame]   (start-up: bench/startup.sh)");
+                return 2;
+        }
+    }
+}
