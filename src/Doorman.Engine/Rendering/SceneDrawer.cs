@@ -70,9 +70,11 @@ public sealed class SceneDrawer
         if (!o.ActiveInHierarchy) return null;
         var c = o.Get<T>();
         if (c != null && c.Enabled) return c;
-        foreach (var child in o.Children)
+        // Indexed: foreach over the IReadOnlyList boxes an enumerator per object, every frame, in a scene without a camera.
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var f = FindActive<T>(child);
+            var f = FindActive<T>(children[i]);
             if (f != null) return f;
         }
         return null;

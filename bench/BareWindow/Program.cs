@@ -1,0 +1,4 @@
+using BareWindow;
+
+using var game = new BareGame();
+game.Run();

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Doorman.Desktop.Audio;
+using Doorman.Desktop.Hosting;
+using Doorman.Desktop.Input;
+using Doorman.Desktop.Rendering;
+using Doorman.Desktop.Text;
+using Doorman.Engine;
+using Doorman.Game.Scenes;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EngineCore = Doorman.Engine.Engine;
+
+namespace Doorman.Desktop;
+
+/// <summary>
+/// The window. Builds the engine with the desktop's renderer, sound and input, loads the first scene,
+/// and each tick feeds real time to the engine and draws its frame.
+/// </summary>
+public sealed class DoormanGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly LaunchOptions _options;
+    private readonly Task<StartupData> _loading;
+    private EngineCore? _engine;
+    private MonoGameRenderer? _renderer;
+    private IAudioDevice? _audio;
+    private WindowInput? _input;
+    private int _framesDrawn;
+    private bool _reportedFirstFrame;
+
+    public DoormanGame(LaunchOptions options, string[] args)
+    {
+        _options = options;
+        _loading = StartupData.LoadAsync(args);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            // Vsync paces normal play; a screenshot or start-up run should go as fast as it can.
+            SynchronizeWithVerticalRetrace = !options.FixedFrames && !options.ExitAfterFirstFrame,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Doorman";
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>What Main returns: 0, or 1 after <see cref="Failure"/> was set.</summary>
+    public int ExitCode => Failure == null ? 0 : 1;
+    public string? Failure { get; private set; }
+
+    protected override void LoadContent()
+    {
+        var data = _loading.GetAwaiter().GetResult();
+        var adapter = GraphicsDevice.Adapter.Description;
+        _renderer = new MonoGameRenderer(GraphicsDevice, data.Fonts, MultiSampling.SamplesFor(adapter));
+        _audio = MonoGameAudioDevice.CreateOrSilent();
+        _engine = new EngineCore(new EngineOptions
+        {
+            Renderer = _renderer,
+            AudioDevice = _audio,
+            Store = data.Store,
+            Localization = data.Localization,
+            Resources = data.Resources,
+            Settings = data.Settings,
+        });
+        _renderer.Viewport = _engine.Viewport;
+        _engine.Viewport.Resize(_options.Width, _options.Height);
+        if (!_options.FixedFrames)
+        {
+            _input = new WindowInput(_engine, Window);
+            Window.ClientSizeChanged += OnClientSizeChanged;
+        }
+        GameScenes.RegisterAll(_engine);
+        _engine.Scenes.LoadImmediately(GameScenes.First);
+        Log.Info($"started: content {data.Resources.Root}, store {data.Store.FilePath}, window {_options.Width}x{_options.Height}, graphics {adapter}");
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0 || _engine == null) return;
+        if (b.Width != _graphics.PreferredBackBufferWidth || b.Height != _graphics.PreferredBackBufferHeight)
+        {
+            _graphics.PreferredBackBufferWidth = b.Width;
+            _graphics.PreferredBackBufferHeight = b.Height;
+            _graphics.ApplyChanges();
+        }
+        _engine.Viewport.Resize(b.Width, b.Height);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var engine = _engine!;
+        if (_options.FixedFrames)
+        {
+            engine.Step(engine.Loop.FrameSeconds);
+        }
+        else
+        {
+            _input?.Poll(IsActive);
+            engine.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _engine!.Draw();
+        _renderer!.Present();
+        base.Draw(gameTime);
+        _framesDrawn++;
+        if (_options.FixedFrames && _framesDrawn >= _options.Frames)
+        {
+            try
+            {
+                _renderer.SaveScreenshot(_options.ScreenshotPath!);
+                Log.Info($"screenshot of frame {_framesDrawn} saved to {_options.ScreenshotPath}");
+            }
+            catch (Exception ex)
+            {
+                Failure = $"could not save the screenshot to {_options.ScreenshotPath}: {ex.Message}";
+            }
+            Exit();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!_options.ExitAfterFirstFrame || _reportedFirstFrame) return;
+        _reportedFirstFrame = true;
+        var started = Process.GetCurrentProcess().StartTime;
+        var ms = (DateTime.Now - started).TotalMilliseconds;
+        Console.Out.WriteLine(FormattableString.Invariant($"first-frame-ms {ms:F1}"));
+        Console.Out.Flush();
+        Exit();
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        Log.CloseFile();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,37 @@
+using Doorman.Desktop.Text;
+using Doorman.Engine;
+
+namespace Doorman.Desktop.Hosting;
+
+/// <summary>
+/// Everything the game reads from disk before its first frame: content, phrases, progress, settings and
+/// fonts. It is loaded on a worker thread while the main thread opens the window and the GL device,
+/// which is where most of start-up goes.
+/// </summary>
+internal sealed class StartupData
+{
+    public required Resources Resources { get; init; }
+    public required Localization Localization { get; init; }
+    public required KeyValueStore Store { get; init; }
+    public required Settings Settings { get; init; }
+    public required FontLibrary Fonts { get; init; }
+
+    public static Task<StartupData> LoadAsync(string[] args) => Task.Run(() => Load(args));
+
+    private static StartupData Load(string[] args)
+    {
+        Log.OpenFile(DataPaths.LogFile);
+        var resources = new Resources(Resources.FindContentRoot());
+        var fonts = new FontLibrary(resources.ReadAllBytes);
+        // Measuring a little text now compiles the font code and reads the glyph outlines the menu needs first.
+        fonts.Warm();
+        return new StartupData
+        {
+            Resources = resources,
+            Localization = Localization.Load(Path.Combine(resources.Root, "lang")),
+            Store = KeyValueStore.Open(DataPaths.StoreFile(args)),
+            Settings = Settings.Load(),
+            Fonts = fonts,
+        };
+    }
+}

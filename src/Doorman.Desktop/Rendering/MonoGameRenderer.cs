@@ -1,0 +1,150 @@
+using System.Numerics;
+using Doorman.Desktop.Text;
+using Doorman.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using Viewport = Doorman.Engine.Viewport;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Doorman.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's frames with MonoGame. Each frame goes into an off-screen target of the window's
+/// size (the design area letterboxed, black bars around it), which is then copied to the back buffer;
+/// a screenshot reads the same target back.
+/// </summary>
+internal sealed class MonoGameRenderer : IRenderer, IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly PrimitiveBatch _primitives;
+    private readonly SpriteBatch _sprites;
+    private readonly TextureCache _textures;
+    private readonly ShapeRenderer _shapes;
+    private readonly TextRenderer _text;
+    private readonly FontLibrary _fonts;
+    private readonly Texture2D _white;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly int _samples;
+    private RenderTarget2D? _target;
+    private bool _spritesOpen;
+
+    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int samples)
+    {
+        _device = device;
+        _fonts = fonts;
+        _samples = samples;
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([XnaColor.White]);
+        _primitives = new PrimitiveBatch(device);
+        _sprites = new SpriteBatch(device);
+        _textures = new TextureCache(device);
+        _shapes = new ShapeRenderer(_primitives, _textures, _white);
+        _text = new TextRenderer(fonts);
+    }
+
+    /// <summary>The engine's viewport; set once the engine exists (it is made after the renderer).</summary>
+    public Viewport? Viewport { get; set; }
+
+    /// <summary>The last frame, at the window's size.</summary>
+    public RenderTarget2D? Target => _target;
+
+    public void RegisterTexture(TextureData texture) => _textures.Register(texture);
+
+    public Vector2 MeasureText(string text, FontFace font, float size) => _text.Measure(text, font, size, Viewport?.Scale ?? 1f);
+
+    public void Render(DrawList frame)
+    {
+        var v = Viewport ?? throw new InvalidOperationException("the renderer has no viewport yet");
+        EnsureTarget(v.WindowWidth, v.WindowHeight);
+        _device.SetRenderTarget(_target);
+        _device.Clear(XnaColor.Black);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _clipped;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.ScissorRectangle = DesignArea(v);
+        _primitives.Begin(v.WindowWidth, v.WindowHeight);
+        _text.BeginFrame();
+
+        var toWindow = v.DesignToWindowMatrix;
+        // The design area's background; the bars outside it stay black.
+        var area = DesignArea(v);
+        _shapes.FillWindowRect(area.X, area.Y, area.Width, area.Height, frame.ClearColor with { A = 255 });
+
+        foreach (ref readonly var cmd in frame.Items)
+        {
+            if (cmd.Kind == DrawKind.Text)
+            {
+                if (!_spritesOpen)
+                {
+                    _primitives.Flush();
+                    _sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
+                        DepthStencilState.None, _clipped);
+                    _spritesOpen = true;
+                }
+                _text.Draw(_sprites, cmd, toWindow);
+                continue;
+            }
+            if (cmd.Shape == null) continue;
+            CloseSprites();
+            var m = cmd.Transform * toWindow;
+            _shapes.Draw(cmd.Shape, cmd.Transform, m, cmd.Tint);
+        }
+        CloseSprites();
+        _primitives.Flush();
+        _device.SetRenderTarget(null);
+    }
+
+    /// <summary>Copies the last frame to the back buffer, stretched to whatever size it really has.</summary>
+    public void Present()
+    {
+        if (_target == null) return;
+        var pp = _device.PresentationParameters;
+        _device.Clear(XnaColor.Black);
+        _sprites.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _sprites.Draw(_target, new XnaRectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight), XnaColor.White);
+        _sprites.End();
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        if (_target == null) throw new InvalidOperationException("nothing has been drawn yet");
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using var file = File.Create(path);
+        _target.SaveAsPng(file, _target.Width, _target.Height);
+    }
+
+    private void CloseSprites()
+    {
+        if (!_spritesOpen) return;
+        _sprites.End();
+        _spritesOpen = false;
+    }
+
+    private static XnaRectangle DesignArea(Viewport v)
+    {
+        var x = (int)MathF.Round(v.Offset.X);
+        var y = (int)MathF.Round(v.Offset.Y);
+        var w = (int)MathF.Round(v.DesignWidth * v.Scale);
+        var h = (int)MathF.Round(v.DesignHeight * v.Scale);
+        return new XnaRectangle(x, y, Math.Min(w, v.WindowWidth - x), Math.Min(h, v.WindowHeight - y));
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (_target != null && _target.Width == width && _target.Height == height) return;
+        _target?.Dispose();
+        _target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None,
+            _samples > 1 ? _samples : 0, RenderTargetUsage.PreserveContents);
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _sprites.Dispose();
+        _white.Dispose();
+        _clipped.Dispose();
+        _fonts.Dispose();
+    }
+}

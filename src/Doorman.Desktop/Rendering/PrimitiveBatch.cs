@@ -1,0 +1,78 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Doorman.Desktop.Rendering;
+
+/// <summary>
+/// Collects coloured, textured triangles in window pixels and draws them in as few calls as the
+/// texture changes allow. The arrays grow once and are reused, so a warm frame allocates nothing.
+/// Colours are premultiplied, to match the premultiplied textures and <see cref="BlendState.AlphaBlend"/>.
+/// </summary>
+internal sealed class PrimitiveBatch
+{
+    /// <summary>Most vertices one primitive may have: indices are 16-bit.</summary>
+    public const int MaxVertices = short.MaxValue;
+
+    private readonly GraphicsDevice _device;
+    private readonly BasicEffect _effect;
+    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
+    private short[] _indices = new short[8192];
+    private int _vertexCount;
+    private int _indexCount;
+    private Texture2D? _texture;
+
+    public PrimitiveBatch(GraphicsDevice device)
+    {
+        _device = device;
+        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public void Begin(int width, int height)
+    {
+        _effect.World = Matrix.Identity;
+        _effect.View = Matrix.Identity;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+        DrawCalls = 0;
+    }
+
+    /// <summary>Makes room for a primitive; returns the index its first vertex will have.</summary>
+    public int Reserve(Texture2D texture, int vertices, int indices)
+    {
+        if (texture != _texture || _vertexCount + vertices > MaxVertices) Flush();
+        _texture = texture;
+        if (_vertexCount + vertices > _vertices.Length)
+            Array.Resize(ref _vertices, Math.Min(MaxVertices, Math.Max(_vertices.Length * 2, _vertexCount + vertices)));
+        if (_indexCount + indices > _indices.Length)
+            Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + indices));
+        return _vertexCount;
+    }
+
+    public void Vertex(float x, float y, Color color, float u = 0f, float v = 0f) =>
+        _vertices[_vertexCount++] = new VertexPositionColorTexture(new Vector3(x, y, 0f), color, new Vector2(u, v));
+
+    public void Triangle(int a, int b, int c)
+    {
+        _indices[_indexCount++] = (short)a;
+        _indices[_indexCount++] = (short)b;
+        _indices[_indexCount++] = (short)c;
+    }
+
+    public void Flush()
+    {
+        if (_indexCount == 0 || _texture == null)
+        {
+            _vertexCount = _indexCount = 0;
+            return;
+        }
+        _effect.Texture = _texture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        }
+        DrawCalls++;
+        _vertexCount = _indexCount = 0;
+    }
+}

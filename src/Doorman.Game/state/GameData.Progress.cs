@@ -1,0 +1,59 @@
+using Doorman.Game.Audio;
+
+namespace Doorman.Game.State;
+
+// The tutorial flag, the volumes, the lifetime counters and the achievements.
+public static partial class GameData
+{
+    /// <summary>The 29 achievements, in the order of the achievements panel's tiles.</summary>
+    public static IReadOnlyList<string> AchievementIds { get; } =
+    [
+        "Catch_Doppel", "42", "Peach", "Unlikely", "Visitor_42", "Visitor_Peach", "Visitor_Nurse", "Haunted",
+        "7_DAYS", "15_DAYS", "Chester_Quiz", "Evil_Chester", "FINAL_3", "FINAL_5", "FINAL_1", "FINAL_4", "FINAL_2",
+        "S_Rank", "F_Rank", "Nightmare", "Entity", "Kill", "Be_Kill", "Alive", "No_Folders", "40_Days",
+        "100_Doppels", "100_Runs", "All",
+    ];
+
+    public static bool IsTutorialFinished() => Store.GetInt(SaveKeys.TutorialFinished, 0) == 1;
+
+    public static void SetTutorialFinished(int value) => Store.SetInt(SaveKeys.TutorialFinished, value);
+
+    // The volumes are read from the store on every call: the sliders and the mixer must agree with it.
+    public static float GetSoundVolume() => Store.GetFloat(SaveKeys.SFXVolume, 1f);
+
+    public static float GetMusicVolume() => Store.GetFloat(SaveKeys.BGMVolume, 1f);
+
+    /// <summary>Stores the slider's fraction and, once the audio manager is up, moves the mixer too.</summary>
+    public static void SetSoundVolume(float v) => SetVolume(SaveKeys.SFXVolume, v);
+
+    public static void SetMusicVolume(float v) => SetVolume(SaveKeys.BGMVolume, v);
+
+    /// <summary>A slider fraction as mixer decibels; silence is the mixer's floor, -144 dB.</summary>
+    public static float LinearToDecibels(float v) => v == 0f ? -144f : 20f * MathF.Log10(v);
+
+    public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+
+    /// <summary>Adds to a stored counter and returns the new value.</summary>
+    public static int AddInt(string key, int amount, int defaultValue)
+    {
+        var value = Store.GetInt(key, defaultValue) + amount;
+        Store.SetInt(key, value);
+        return value;
+    }
+
+    /// <summary>True only for the call that unlocked it; the caller then shows the popup.</summary>
+    public static bool UnlockAchievement(string id)
+    {
+        if (IsAchievementUnlocked(id)) return false;
+        Store.SetInt(SaveKeys.Achievement(id), 1);
+        return true;
+    }
+
+    public static bool IsAchievementUnlocked(string id) => Store.GetInt(SaveKeys.Achievement(id), 0) == 1;
+
+    private static void SetVolume(string key, float v)
+    {
+        Store.SetFloat(key, v);
+        AudioManager.Instance?.SetMixerValue(LinearToDecibels(v), key);
+    }
+}
