@@ -38,5 +38,7 @@ public static partial class GameData
         ResetCampaignState();
         ClearResidents();
         Audio.AudioManager.Instance = null;
+        DayLoop.GameController.Instance = null;
+        Booth.DeskController.Instance = null;
     }
 }
