@@ -42,13 +42,30 @@ public sealed class Localization
         }
     }
 
-    /// <summary>Loads <c>&lt;Language&gt;.json</c> for every language from <paramref name="langDirectory"/>.</summary>
+    /// <summary>
+    /// Loads, for every language, <c>&lt;Language&gt;.json</c> from <paramref name="langDirectory"/> and then
+    /// every <c>*.json</c> in the folder <c>&lt;Language&gt;/</c> beside it (file-name order), so that each part of
+    /// the game can keep its phrases in a file of its own. A key given in two files is an error.
+    /// </summary>
     public static Localization Load(string langDirectory)
     {
         ArgumentNullException.ThrowIfNull(langDirectory);
         var tables = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
         foreach (var language in Languages)
-            tables[language] = LoadTable(Path.Combine(langDirectory, language + ".json"));
+        {
+            var table = LoadTable(Path.Combine(langDirectory, language + ".json"));
+            var folder = Path.Combine(langDirectory, language);
+            if (Directory.Exists(folder))
+            {
+                foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+                {
+                    foreach (var (key, phrase) in LoadTable(file))
+                        if (!table.TryAdd(key, phrase))
+                            throw new ContentException(file, key, "key given in another phrase file of this language too");
+                }
+            }
+            tables[language] = table;
+        }
         return new Localization(tables);
     }
 
