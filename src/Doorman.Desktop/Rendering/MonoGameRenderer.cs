@@ -71,8 +71,19 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var area = DesignArea(v);
         _shapes.FillWindowRect(area.X, area.Y, area.Width, area.Height, frame.ClearColor with { A = 255 });
 
+        var clipped = false;
+        var clip = default(Vector4);
         foreach (ref readonly var cmd in frame.Items)
         {
+            if (cmd.Clipped != clipped || (clipped && cmd.Clip != clip))
+            {
+                // A mask starts or ends: draw what is queued under the old scissor first.
+                CloseSprites();
+                _primitives.Flush();
+                clipped = cmd.Clipped;
+                clip = cmd.Clip;
+                _device.ScissorRectangle = clipped ? Scissor(area, clip, v) : area;
+            }
             if (cmd.Kind == DrawKind.Text)
             {
                 if (!_spritesOpen)
@@ -120,6 +131,15 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         if (!_spritesOpen) return;
         _sprites.End();
         _spritesOpen = false;
+    }
+
+    private static XnaRectangle Scissor(XnaRectangle area, Vector4 clip, Viewport v)
+    {
+        var tl = v.DesignToWindow(new Vector2(clip.X, clip.Y));
+        var br = v.DesignToWindow(new Vector2(clip.X + clip.Z, clip.Y + clip.W));
+        var r = new XnaRectangle((int)MathF.Floor(tl.X), (int)MathF.Floor(tl.Y),
+            (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y));
+        return XnaRectangle.Intersect(area, r);
     }
 
     private static XnaRectangle DesignArea(Viewport v)

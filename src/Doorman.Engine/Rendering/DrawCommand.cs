@@ -45,6 +45,10 @@ public struct DrawCommand
     public VAlign VAlign;
     public bool Wrap;
     public float LineSpacing;
+
+    /// <summary>When <see cref="Clipped"/>, only what falls inside this rectangle of design pixels (x, y, width, height) shows.</summary>
+    public bool Clipped;
+    public Vector4 Clip;
 }
 
 /// <summary>The commands of one frame. Reused from frame to frame, so building it allocates nothing once warm.</summary>
@@ -70,14 +74,25 @@ public sealed class DrawList
 
     public void Clear()
     {
+        CurrentClip = null;
         // Drop references so shapes and strings of unloaded scenes can be collected.
         Array.Clear(_items, 0, Count);
         Count = 0;
     }
 
+    /// <summary>The clip rectangle given to commands added from now on (set by the scene walk for masks).</summary>
+    public Vector4? CurrentClip { get; set; }
+
     public ref DrawCommand Add()
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        return ref _items[Count++];
+        ref var cmd = ref _items[Count++];
+        cmd = default;
+        if (CurrentClip is { } clip)
+        {
+            cmd.Clipped = true;
+            cmd.Clip = clip;
+        }
+        return ref cmd;
     }
 }

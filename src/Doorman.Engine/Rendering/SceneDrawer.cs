@@ -145,12 +145,20 @@ public sealed class SceneDrawer
         var m = isRoot ? Matrix3x2.CreateTranslation(o.LocalPosition) : o.LocalMatrix * parent;
         var opacity = parentOpacity * o.Opacity;
         if (opacity <= 0f) return;
+        var outer = _list.CurrentClip;
+        var mask = o.Get<Mask>();
+        if (mask is { Enabled: true })
+        {
+            var r = Mask.RectOf(o, m);
+            _list.CurrentClip = outer is { } c ? Mask.Intersect(c, r) : r;
+        }
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
             if (comps[i] is IDrawable d && comps[i].Enabled && !comps[i].IsDestroyed)
                 d.Draw(_list, m, opacity);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) DrawUi(children[i], m, opacity);
+        _list.CurrentClip = outer;
     }
 
     // --- pointer ------------------------------------------------------------------------------------
@@ -182,6 +190,8 @@ public sealed class SceneDrawer
         if (group is { Enabled: true, BlocksTouches: false }) return;
         var m = isRoot ? Matrix3x2.CreateTranslation(o.LocalPosition) : o.LocalMatrix * parent;
         if (IsHit(o, m, design)) _hit = o;
+        // Outside a mask nothing under it can be touched.
+        if (o.Get<Mask>() is { Enabled: true } && !Mask.Contains(Mask.RectOf(o, m), design)) return;
         foreach (var child in o.Children) HitUi(child, m, design);
     }
 
