@@ -73,8 +73,22 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
             Window.ClientSizeChanged += OnClientSizeChanged;
         }
         GameScenes.RegisterAll(_engine);
+        if (_options.Mode is { } mode) Doorman.Game.State.GameData.CurrentMode = mode;
+        if (_options.Scene is { } scene) GoOnAfterBoot(_engine, scene);
         _engine.Scenes.LoadImmediately(GameScenes.First);
         Log.Info($"started: content {data.Resources.Root}, store {data.Store.FilePath}, window {_options.Width}x{_options.Height}, graphics {adapter}");
+    }
+
+    /// <summary>Once boot has handed over to the menu, goes on to the scene asked for on the command line.</summary>
+    private static void GoOnAfterBoot(EngineCore engine, string scene)
+    {
+        void onLoaded(Scene loaded)
+        {
+            if (loaded.Name == GameScenes.First) return;
+            engine.Scenes.SceneLoaded -= onLoaded;
+            if (loaded.Name != scene) engine.Scenes.LoadScene(scene);
+        }
+        engine.Scenes.SceneLoaded += onLoaded;
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

@@ -5,7 +5,8 @@ namespace Doorman.Desktop.Hosting;
 /// <summary>
 /// The command line. <c>--screenshot FILE --frames N</c> runs N frames of exactly 1/60 s and saves the
 /// last one; <c>--size WxH</c> sets the window; <c>--exit-after-first-frame</c> reports start-up time;
-/// <c>--store FILE</c> picks the progress file (read by <see cref="Doorman.Engine.DataPaths"/>).
+/// <c>--store FILE</c> picks the progress file (read by <see cref="Doorman.Engine.DataPaths"/>);
+/// <c>--scene NAME</c> goes on to that scene once boot has handed over, <c>--mode MODE</c> plays it in that game mode.
 /// </summary>
 public sealed record LaunchOptions
 {
@@ -18,6 +19,8 @@ public sealed record LaunchOptions
     public int Height { get; init; } = DefaultHeight;
     public bool SizeGiven { get; init; }
     public bool ExitAfterFirstFrame { get; init; }
+    public string? Scene { get; init; }
+    public Doorman.Game.State.GameMode? Mode { get; init; }
 
     /// <summary>Runs on game time alone, as fast as it can: screenshots must not depend on the machine's speed.</summary>
     public bool FixedFrames => ScreenshotPath != null;
@@ -41,6 +44,16 @@ public sealed record LaunchOptions
                     break;
                 case "--exit-after-first-frame": o = o with { ExitAfterFirstFrame = true }; break;
                 case "--store": Value(); break;
+                case "--scene": o = o with { Scene = NotEmpty(name, Value()) }; break;
+                case "--mode":
+                    var mode = Value();
+                    o = o with
+                    {
+                        Mode = Enum.TryParse<Doorman.Game.State.GameMode>(mode, false, out var m) && Enum.IsDefined(m)
+                            ? m
+                            : throw new ArgumentException($"--mode needs Arcade, Nightmare, Endless or Campaign, not \"{mode}\""),
+                    };
+                    break;
                 default: throw new ArgumentException($"unknown option \"{arg}\"");
             }
         }

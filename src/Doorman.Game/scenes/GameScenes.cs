@@ -7,6 +7,7 @@ public static class GameScenes
 {
     public const string Boot = "Boot";
     public const string Menu = "MenuScene";
+    public const string Game = GameScene.Name;
 
     /// <summary>The scene a fresh start loads.</summary>
     public const string First = Boot;
@@ -15,5 +16,6 @@ public static class GameScenes
     {
         engine.Scenes.Register(Boot, BootScene.Build);
         engine.Scenes.Register(Menu, PlaceholderMenuScene.Build);
+        engine.Scenes.Register(Game, GameScene.Build);
     }
 }

@@ -1,4 +1,5 @@
 using Doorman.Engine;
+using Doorman.Game.Audio;
 
 namespace Doorman.Game.Scenes;
 
@@ -14,7 +15,7 @@ public sealed class MenuPanelToggle : Component
 
     public void Toggle()
     {
-        Owner.Get<AudioSource>()?.Play();
+        AudioManager.Instance?.PlaySound(ClipNames.Click);
         if (Panel == null) return;
         Shown = !Shown;
         Panel.TweenFade(Shown ? 1f : 0f, FadeSeconds);

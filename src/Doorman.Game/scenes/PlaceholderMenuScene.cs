@@ -1,6 +1,5 @@
 using System.Numerics;
 using Doorman.Engine;
-using Doorman.Game.Audio;
 
 namespace Doorman.Game.Scenes;
 
@@ -38,11 +37,6 @@ public static class PlaceholderMenuScene
         var button = new SceneObject("PeepholeButton", root) { LocalPosition = new Vector2(640, 300), Size = new Vector2(320, 58) };
         button.Add<Image>(i => i.Color = Color.FromHex("#5b1f22"));
         button.Add<Button>();
-        button.Add<AudioSource>(a =>
-        {
-            a.Clip = SynthClips.Click;
-            a.Output = Engine.Engine.Current.Audio.Mixer.Group("SFX");
-        });
         button.Add<MenuPanelToggle>(t => t.Panel = panel);
         AddLabel(button, "Caption", Vector2.Zero, button.Size, "Menu_Button", FontFace.Sans, 26f, Paper, HAlign.Center);
         return button;

@@ -40,5 +40,7 @@ public static partial class GameData
         Audio.AudioManager.Instance = null;
         DayLoop.GameController.Instance = null;
         Booth.DeskController.Instance = null;
+        Booth.GameUiManager.Instance = null;
+        Scenes.GameContent.Reset();
     }
 }

@@ -1,6 +1,6 @@
 using Doorman.Engine;
-using Doorman.Game.Audio;
 using Doorman.Game.Scenes;
+using Doorman.Game.State;
 using Doorman.Tests.Host;
 using Xunit;
 
@@ -12,6 +12,7 @@ public class PlaceholderMenuSceneTests
 
     private static HeadlessHost Start()
     {
+        GameData.ResetForTests();
         var host = HeadlessHost.Create(GameScenes.RegisterAll, localization: Localization.Load(Content.FullPath("lang")), resources: Content);
         host.Load(GameScenes.First);
         host.Step();
@@ -72,18 +73,5 @@ public class PlaceholderMenuSceneTests
         host.RunFor(MenuPanelToggle.FadeSeconds);
         Assert.Equal(1f, panel.Opacity);
         Assert.True(panel.Require<PanelGroup>().BlocksTouches);
-    }
-
-    [Fact]
-    public void The_click_is_a_short_dying_16_bit_mono_sound()
-    {
-        var clip = SynthClips.Click;
-        Assert.Equal(44100, clip.SampleRate);
-        Assert.InRange(clip.Length, 0.005f, 0.06f);
-        var quarter = clip.Samples.Length / 4;
-        var head = clip.Samples.Take(quarter).Max(s => Math.Abs((int)s));
-        var tail = clip.Samples.Skip(3 * quarter).Max(s => Math.Abs((int)s));
-        Assert.True(head > short.MaxValue / 4, $"too quiet: peak {head}");
-        Assert.True(tail < head / 4, $"does not die away: {head} then {tail}");
     }
 }

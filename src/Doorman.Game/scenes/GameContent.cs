@@ -1,0 +1,16 @@
+using Doorman.Game.Content;
+using Doorman.Engine;
+
+namespace Doorman.Game.Scenes;
+
+/// <summary>The content catalogue, read and checked once per process: every day reloads the game scene.</summary>
+public static class GameContent
+{
+    private static ContentCatalog? _catalog;
+
+    /// <summary>Loaded from the engine's content root on first use.</summary>
+    public static ContentCatalog Catalog => _catalog ??= ContentCatalog.Load(
+        Doorman.Engine.Engine.Current.Resources ?? throw new ContentException("No content folder is set, so the game scene cannot be built."));
+
+    internal static void Reset() => _catalog = null;
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Doorman.Engine;
+
+namespace Doorman.Game.Scenes;
+
+/// <summary>
+/// The night street seen from the booth, in world units (y up, ground at <see cref="GroundY"/>): cold
+/// fog, the building's wall with its entrance on the right, a streetlight on the left, wet pavement.
+/// </summary>
+public static class StreetBackdrop
+{
+    public const float GroundY = -2.6f;
+    public const float EntranceX = 4.6f;
+
+    public static List<Shape> Far() =>
+    [
+        Shape.Gradient(new Vector2(40, 12), Color.FromHex("#0b0f17"), Color.FromHex("#1f2833"), new Vector2(0, 2), "Sky"),
+        Shape.Ellipse(new Vector2(22, 5), Color.FromHex("#3a485a30"), new Vector2(-2, -0.6f), "Fog"),
+        // Houses across the street, dark, one window awake.
+        Shape.Rect(new Vector2(7, 5.5f), Color.FromHex("#0d1118"), new Vector2(-6.5f, 0.2f), "FarHouse"),
+        Shape.Rect(new Vector2(0.5f, 0.6f), Color.FromHex("#6f7f8f55"), new Vector2(-7.6f, 1.2f), "FarWindow"),
+        // The building: its wall, the entrance's frame and the dark hall behind the door.
+        Shape.Gradient(new Vector2(10, 9), Color.FromHex("#262f3a"), Color.FromHex("#161c24"), new Vector2(7.2f, 1.9f), "Wall"),
+        Shape.Rect(new Vector2(2.6f, 4.2f), Color.FromHex("#10141a"), new Vector2(EntranceX, GroundY + 2.1f), "DoorFrame"),
+        Shape.Gradient(new Vector2(2.1f, 3.8f), Color.FromHex("#3b3425"), Color.FromHex("#14110c"), new Vector2(EntranceX, GroundY + 1.9f), "Hall"),
+        Shape.Rect(new Vector2(2.8f, 0.15f), Color.FromHex("#c9a25a"), new Vector2(EntranceX, GroundY + 4.25f), "DoorLamp"),
+        Shape.Ellipse(new Vector2(3.4f, 1.4f), Color.FromHex("#c9a25a22"), new Vector2(EntranceX, GroundY + 3.9f), "DoorGlow"),
+        // Pavement and kerb, a puddle catching the streetlight.
+        Shape.Gradient(new Vector2(40, 3), Color.FromHex("#20262e"), Color.FromHex("#0b0d11"), new Vector2(0, GroundY - 1.5f), "Pavement"),
+        Shape.Rect(new Vector2(40, 0.08f), Color.FromHex("#3c4653"), new Vector2(0, GroundY), "Kerb"),
+        Shape.Ellipse(new Vector2(3.2f, 0.35f), Color.FromHex("#8fa2b433"), new Vector2(-4.2f, GroundY - 0.6f), "Puddle"),
+        .. Streetlight(new Vector2(-4.6f, GroundY)),
+    ];
+
+    /// <summary>The near side of the entrance, drawn over the visitors so that they walk in behind it.</summary>
+    public static List<Shape> Jamb() =>
+    [
+        Shape.Gradient(new Vector2(5, 9), Color.FromHex("#2a3440"), Color.FromHex("#171d25"), new Vector2(EntranceX + 3.6f, 1.9f), "NearWall"),
+        Shape.Rect(new Vector2(0.25f, 4.2f), Color.FromHex("#0c0f13"), new Vector2(EntranceX + 1.2f, GroundY + 2.1f), "JambEdge"),
+    ];
+
+    private static IEnumerable<Shape> Streetlight(Vector2 foot)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var d = 5.5f - i * 0.6f;
+            yield return Shape.Ellipse(new Vector2(d, d), Color.FromHex("#cfd9e3").WithAlpha((byte)(5 + i)), foot + new Vector2(0.6f, 5.6f), "Halo");
+        }
+        yield return new Shape
+        {
+            Kind = ShapeKind.Polygon, Fill = Color.FromHex("#cfd9e314"), Name = "Cone",
+            Points = [foot + new Vector2(0.4f, 5.6f), foot + new Vector2(0.8f, 5.6f), foot + new Vector2(2.4f, 0), foot + new Vector2(-1.2f, 0)],
+        };
+        yield return Shape.Line(Color.FromHex("#07090c"), 0.14f, foot, foot + new Vector2(0, 5.9f), foot + new Vector2(0.6f, 6f));
+        yield return Shape.Ellipse(new Vector2(0.5f, 0.18f), Color.FromHex("#e8f0f5"), foot + new Vector2(0.6f, 5.85f), "Lamp");
+    }
+
+    /// <summary>Thin slanted streaks, the same every night.</summary>
+    public static List<Shape> Rain()
+    {
+        var shapes = new List<Shape>();
+        uint state = 4242;
+        for (var i = 0; i < 90; i++)
+        {
+            state = state * 1664525 + 1013904223;
+            var x = (state >> 8) % 1600 / 100f - 8f;
+            state = state * 1664525 + 1013904223;
+            var y = (state >> 8) % 900 / 100f - 4.5f;
+            shapes.Add(Shape.Line(Color.FromHex("#9fb0c426"), 0.02f, new Vector2(x, y), new Vector2(x - 0.08f, y - 0.45f)));
+        }
+        return shapes;
+    }
+}

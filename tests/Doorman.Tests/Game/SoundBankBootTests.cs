@@ -1,0 +1,88 @@
+using Doorman.Engine;
+using Doorman.Game.Audio;
+using Doorman.Game.Scenes;
+using Doorman.Game.State;
+using Doorman.Tests.Engine;
+using Doorman.Tests.Host;
+using Xunit;
+
+namespace Doorman.Tests.Game;
+
+public class SoundBankBootTests
+{
+    private static readonly Resources Content = new(Resources.FindContentRoot());
+
+    private static HeadlessHost Boot(KeyValueStore? store = null, Resources? content = null)
+    {
+        GameData.ResetForTests();
+        content ??= Content;
+        var host = HeadlessHost.Create(GameScenes.RegisterAll, store: store, localization: Localization.Load(content.FullPath("lang")), resources: content);
+        host.Load(GameScenes.First);
+        host.Step();
+        return host;
+    }
+
+    [Fact]
+    public void Boot_leaves_one_audio_manager_kept_across_loads_with_every_clip()
+    {
+        var host = Boot();
+        var manager = AudioManager.Instance!;
+
+        Assert.Equal(GameScenes.Menu, host.Scene.Name);
+        Assert.Same(manager, Assert.Single(host.Engine.Scenes.KeptScene.Roots).Get<AudioManager>());
+        Assert.Equal(BootScene.AudioManagerName, manager.Owner.Name);
+        Assert.Same(host.Engine.Audio.Mixer, manager.Mixer);
+        Assert.Same(host.Engine.Audio.Mixer.Group("SFX"), manager.OutputGroup);
+        Assert.Empty(SoundBank.EffectNames.Concat(ContentVoiceNames.Read(Content)).Except(manager.ClipTable.Keys));
+
+        host.Engine.Scenes.LoadImmediately(GameScenes.Menu);
+        host.Step();
+        Assert.Same(manager, AudioManager.Instance);
+        Assert.Same(manager, host.Find(BootScene.AudioManagerName).Get<AudioManager>());
+    }
+
+    [Fact]
+    public void Boot_gives_a_voice_to_a_name_only_the_content_uses()
+    {
+        using var dir = new ServicesTempDirectory();
+        StateTestHost.CopyFixture(dir.Path);
+        var sarah = Path.Combine(dir.Path, "Data", "Sarah.json");
+        File.WriteAllText(sarah, File.ReadAllText(sarah).Replace("\"VoiceLow1\"", "\"VoiceOnlyInThisCopy\""));
+
+        Boot(content: new Resources(dir.Path));
+
+        Assert.InRange(AudioManager.Instance!.GetClipLength("VoiceOnlyInThisCopy"), 0.2f, 0.5f);
+    }
+
+    [Fact]
+    public void A_click_in_the_menu_plays_the_click_through_the_manager()
+    {
+        var host = Boot();
+        var manager = AudioManager.Instance!;
+
+        host.Click("Menu/PeepholeButton");
+
+        var source = Assert.Single(manager.BusySources);
+        Assert.Equal(ClipNames.Click, source.Clip!.Name);
+        Assert.Same(manager.OutputGroup, source.Output);
+        host.RunFor(0.1f);
+        Assert.Empty(manager.BusySources);
+        Assert.Same(source, Assert.Single(manager.IdleSources));
+    }
+
+    [Theory]
+    [InlineData(3, "Sharon_Erin", new[] { "Sharon", "Erin" })]
+    [InlineData(1, "Sharon_Erin", new string[0])]
+    public void Boot_brings_back_the_campaigns_dead_once(int day, string stored, string[] restored)
+    {
+        var store = KeyValueStore.InMemory();
+        store.SetInt("CampaignDay", day);
+        store.SetString("CampaginBeKillList", stored);
+
+        var host = Boot(store);
+        host.Engine.Scenes.LoadImmediately(GameScenes.Menu);
+        host.Step();
+
+        Assert.Equal(restored, GameData.CampaignKillList);
+    }
+}
