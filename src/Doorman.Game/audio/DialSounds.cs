@@ -28,7 +28,7 @@ public static class DialSounds
         Strike.Noise(pulse, 0.06f, 0.0012f, 0.3f, noise);
         pulse.Through(new Resonator((2300f, 9f, 1f), (4100f, 11f, 0.6f), (1200f, 5f, 0.3f)).Process);
         var contacts = new Signal(s.Seconds);
-        for (var k = 0; k <= digit; k++) contacts.Add(pulse, Lead + k * PulseSeconds);
+        for (var k = 0; k < digit; k++) contacts.Add(pulse, Lead + k * PulseSeconds);
 
         var whirr = Biquad.BandPass(950f, 1.4f);
         var teeth = 0f;
