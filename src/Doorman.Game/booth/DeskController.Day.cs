@@ -1,42 +1,84 @@
 using Doorman.Engine;
-using Doorman.Game.Audio;
 using Doorman.Game.DayLoop;
 using Doorman.Game.State;
 using Doorman.Game.Visitors;
 
 namespace Doorman.Game.Booth;
 
-// The desk's part in a day: the start of the run, the documents a visitor puts down, the alarm and the shutter.
+// The desk's part in a day: the start of the run, the campaign's end, the documents a visitor puts down.
 public sealed partial class DeskController
 {
     public const float StartDelay = 0.5f;
-    public const float ShutterDownY = 1.8f, ShutterUpY = 10f;
+    public const int CampaignDays = 7;
+    public const int MassacreCount = 15;
 
     /// <summary>While set, touches on desk items are ignored: a panel or a conversation has the player.</summary>
     public bool InputLocked { get; set; }
     /// <summary>While open, every ordinary visitor that reaches the door walks straight in.</summary>
     public bool DoorOpen { get; set; }
 
-    public DeskItem? IdCardItem { get; set; }
-    public DeskItem? EntryRequestItem { get; set; }
-    public DeskItem? ChecklistItem { get; set; }
-    public SceneObject? Shutter { get; set; }
+    /// <summary>The campaign day panel and the campaign summary belong to their own panels; the scene wires them here.</summary>
+    public Action? OpenCampaignDayPanel { get; set; }
+    public Action? OpenCampaignSummary { get; set; }
 
     /// <summary>Once, by the scene, when every object of it exists and before its first frame.</summary>
     public void BeginRun()
     {
         InputLocked = true;
-        // A campaign day starts from its day panel instead.
-        if (GameData.CurrentMode == GameMode.Campaign) return;
-        GameData.LetInDoppelgangers.Clear();
-        GameData.RemovedInnocents.Clear();
-        Doorman.Engine.Engine.Current.Timers.RunAfter(StartDelay, StartDay, Owner);
+        if (GameData.CurrentMode != GameMode.Campaign)
+        {
+            GameData.LetInDoppelgangers.Clear();
+            GameData.RemovedInnocents.Clear();
+            Doorman.Engine.Engine.Current.Timers.RunAfter(StartDelay, StartDay, Owner);
+            return;
+        }
+        var day = GameData.GetCampaignDay();
+        if (day <= CampaignDays)
+        {
+            ShowDayMarks(day);
+            OpenCampaignDayPanel?.Invoke();
+            return;
+        }
+        EndCampaign();
+    }
+
+    private void EndCampaign()
+    {
+        var store = Doorman.Engine.Engine.Current.Store;
+        store.SetInt("DoppelCatch", store.GetInt("DoppelCatch", 0) + GameData.GetCampaignCaptured());
+        store.SetInt("DoppelLetIn", store.GetInt("DoppelLetIn", 0) + GameData.GetCampaignLetIn());
+        store.SetInt("KillNei", store.GetInt("KillNei", 0) + GameData.GetCampaignKilled());
+        ShowDayMarks(CampaignDays);
+        var n = GameData.CampaignKillListCount;
+        if (n == 0) CampaignSummary("FINAL_5");
+        else if (n == 1 && GameData.CampaignKillListContains("Natasha")) SpawnFinaleSpeaker(FinaleSpeakerKind.Duvov);
+        else if (n < MassacreCount) CampaignSummary("FINAL_3");
+        else SpawnFinaleSpeaker(GameData.GetCampaignLetIn() == 0 ? FinaleSpeakerKind.DDD : FinaleSpeakerKind.Doppelganger);
+    }
+
+    private void CampaignSummary(string achievement)
+    {
+        OpenCampaignSummary?.Invoke();
+        if (GameData.UnlockAchievement(achievement)) GameUiManager.Instance?.ShowAchievementPopup();
+    }
+
+    private void ShowDayMarks(int count)
+    {
+        for (var i = 0; i < DayMarks.Count; i++) DayMarks[i].SetActive(i < count);
     }
 
     public void StartDay()
     {
         RaiseShutter();
+        SetLights(IdleLightState);
         GameController.Instance?.StartDay();
+    }
+
+    public void SpawnFinaleSpeaker(FinaleSpeakerKind kind)
+    {
+        RaiseShutter();
+        SetLights(IdleLightState);
+        GameController.Instance?.SpawnFinaleSpeaker(kind);
     }
 
     public void ShowDocuments(Visitor visitor, bool hasIdCard, bool hasEntryRequest)
@@ -49,8 +91,8 @@ public sealed partial class DeskController
         IdCardItem?.SetShown(hasIdCard && !ghost);
         EntryRequestItem?.SetShown(hasEntryRequest && !ghost);
         ChecklistItem?.SetClickable(!AlarmOn);
-        if (IdCardItem is { Shown: true }) IdCardItem.SetClickable(!AlarmOn);
-        if (EntryRequestItem is { Shown: true }) EntryRequestItem.SetClickable(!AlarmOn);
+        IdCardItem?.SetClickable(!AlarmOn);
+        EntryRequestItem?.SetClickable(!AlarmOn);
     }
 
     public void HideDocuments()
@@ -58,37 +100,5 @@ public sealed partial class DeskController
         ChecklistItem?.SetClickable(false);
         IdCardItem?.SetShown(false);
         EntryRequestItem?.SetShown(false);
-    }
-
-    public void ToggleAlarm()
-    {
-        AlarmOn = !AlarmOn;
-        IdCardItem?.SetClickable(!AlarmOn && IdCardItem.Shown);
-        EntryRequestItem?.SetClickable(!AlarmOn && EntryRequestItem.Shown);
-        ChecklistItem?.SetClickable(!AlarmOn);
-        if (AlarmOn)
-        {
-            AudioManager.Instance?.PlaySound("SirenSound", true, 0.6f);
-            LowerShutter();
-            // Its skip action runs, so a conversation's completion still happens.
-            GameUiManager.Instance?.DialogueBox?.Close();
-        }
-        else
-        {
-            AudioManager.Instance?.StopSound("SirenSound");
-            RaiseShutter();
-        }
-    }
-
-    public void LowerShutter() => MoveShutter(ShutterDownY);
-
-    public void RaiseShutter() => MoveShutter(ShutterUpY);
-
-    private void MoveShutter(float y)
-    {
-        var audio = AudioManager.Instance;
-        audio?.StopSound("ShutterSound");
-        audio?.PlaySound("ShutterSound");
-        Shutter?.TweenLocalMoveY(y, 1f);
     }
 }

@@ -4,38 +4,43 @@ using Doorman.Game.Visitors;
 
 namespace Doorman.Game.Booth;
 
-/// <summary>The entry request: name, flat, reason, and the building's stamp (or a wrong one, or none).</summary>
-public sealed class EntryRequestPanel : Component
+/// <summary>The entry request: names, flat, reason, photo, and the building's stamp (or a wrong one, or none).</summary>
+public sealed class EntryRequestPanel : PaperPanel
 {
-    public PanelGroup? Group { get; set; }
-    public Label? NameText { get; set; }
+    public Label? FirstNameText { get; set; }
+    public Label? LastNameText { get; set; }
     public Label? ApartmentText { get; set; }
     public Label? ReasonText { get; set; }
-    public Image? Stamp { get; set; }
-    public Color StandardStamp { get; set; } = Color.FromHex("#8e2a2a");
-    public List<Color> AlternativeStamps { get; set; } = new();
-    public Color CurrentStamp { get; private set; }
+    public LookPicture? Photo { get; set; }
+    public SceneObject? Stamp { get; set; }
+    public Label? StampWord { get; set; }
+    public StampDesign StandardStamp { get; set; } = new(Color.FromHex("#8e2a2a"), "APPROVED");
+    public List<StampDesign> AlternativeStamps { get; set; } = new();
+    public StampDesign CurrentStamp { get; private set; } = new(Color.FromHex("#8e2a2a"), "APPROVED");
 
-    public bool IsOpen => Group is { BlocksTouches: true };
+    public void SetStampShown(bool shown) => Stamp?.SetActive(shown);
 
-    public void SetOpen(bool open) => Group?.SetVisible(open);
-
-    public void SetStampShown(bool shown) => Stamp?.Owner.SetActive(shown);
-
-    /// <summary>True picks one of the alternative stamps at random, false the standard one.</summary>
+    /// <summary>True picks one of the alternative stamps at random, false the standard one. With no alternatives the standard one stays.</summary>
     public void SetStamp(bool alternative)
     {
         CurrentStamp = alternative && AlternativeStamps.Count > 0
             ? AlternativeStamps[Doorman.Engine.Engine.Current.Random.Range(0, AlternativeStamps.Count)]
             : StandardStamp;
-        if (Stamp != null) Stamp.Color = CurrentStamp;
+        if (Stamp?.Get<Image>() is { } ring) ring.Color = CurrentStamp.Ink;
+        if (StampWord != null)
+        {
+            StampWord.Text = CurrentStamp.Word;
+            StampWord.Color = CurrentStamp.Ink;
+        }
     }
 
     public void Fill(Visitor visitor)
     {
         ArgumentNullException.ThrowIfNull(visitor);
-        if (NameText != null) NameText.Text = visitor.FirstName + " " + visitor.LastName;
+        if (FirstNameText != null) FirstNameText.Text = visitor.FirstName;
+        if (LastNameText != null) LastNameText.Text = visitor.LastName;
         if (ApartmentText != null) ApartmentText.Text = visitor.Apartment;
         if (ReasonText != null) ReasonText.Text = GameData.Localize(visitor.EntryReason);
+        ShowLook(Photo, visitor.EntryPhoto);
     }
 }

@@ -3,17 +3,14 @@ using Doorman.Game.Visitors;
 
 namespace Doorman.Game.Booth;
 
-/// <summary>The ID card on the desk, opened large: the visitor's name, number and date.</summary>
-public sealed class IdCardPanel : Component
+/// <summary>The ID card on the desk, opened large: the visitor's names, number, date and photo, as printed.</summary>
+public sealed class IdCardPanel : PaperPanel
 {
-    public PanelGroup? Group { get; set; }
-    public Label? NameText { get; set; }
+    public Label? FirstNameText { get; set; }
+    public Label? LastNameText { get; set; }
     public Label? NumberText { get; set; }
     public Label? DateText { get; set; }
-
-    public bool IsOpen => Group is { BlocksTouches: true };
-
-    public void SetOpen(bool open) => Group?.SetVisible(open);
+    public LookPicture? Photo { get; set; }
 
     /// <summary>A disguise may print no date.</summary>
     public void SetDateShown(bool shown) => DateText?.Owner.SetActive(shown);
@@ -21,8 +18,10 @@ public sealed class IdCardPanel : Component
     public void Fill(Visitor visitor)
     {
         ArgumentNullException.ThrowIfNull(visitor);
-        if (NameText != null) NameText.Text = visitor.FirstName + " " + visitor.LastName;
+        if (FirstNameText != null) FirstNameText.Text = visitor.FirstName;
+        if (LastNameText != null) LastNameText.Text = visitor.LastName;
         if (NumberText != null) NumberText.Text = visitor.IdNumber;
         if (DateText != null) DateText.Text = visitor.IdDate;
+        ShowLook(Photo, visitor.IdPhoto);
     }
 }

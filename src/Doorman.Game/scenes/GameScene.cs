@@ -6,8 +6,8 @@ using Doorman.Game.DayLoop;
 namespace Doorman.Game.Scenes;
 
 /// <summary>
-/// One day at the door: the street seen from the booth with its three anchors (where visitors appear,
-/// the door, the hall inside), the game controller, the desk, and the panels over it all.
+/// One day at the door, seen from inside the doorman's booth: the cold street and the entrance through
+/// the window, the desk with its items under the lamp, the game controller, and the panels over it all.
 /// </summary>
 public static class GameScene
 {
@@ -24,23 +24,12 @@ public static class GameScene
             c.Background = Color.FromHex("#0b0f17");
         });
         var world = BuildStreet();
-        var ui = GameSceneUi.Build();
-        var booth = new SceneObject("Booth");
-        // The booth's warm, worn desk along the bottom, under the window.
-        new SceneObject("DeskTop", booth) { LocalPosition = new Vector2(0, -3.75f) }.Add<SpriteRenderer>(r =>
-        {
-            r.SortingOrder = 550;
-            r.Shapes.Add(Shape.Gradient(new Vector2(20, 1.2f), Color.FromHex("#4a3322"), Color.FromHex("#24180f"), name: "Wood"));
-            r.Shapes.Add(Shape.Rect(new Vector2(20, 0.06f), Color.FromHex("#8a6a45"), new Vector2(0, 0.6f), "Edge"));
-        });
         var shutter = BuildShutter(world);
-        var desk = booth.Add<DeskController>(d =>
-        {
-            d.Shutter = shutter;
-            d.IdCardItem = DeskThing(booth, "IdCard", new Vector2(-2.2f, -3.6f), new Vector2(1.1f, 0.7f), "#d8cfb8");
-            d.EntryRequestItem = DeskThing(booth, "EntryRequest", new Vector2(-0.7f, -3.6f), new Vector2(0.9f, 1.1f), "#e6dfcc");
-            d.ChecklistItem = DeskThing(booth, "Checklist", new Vector2(2.4f, -3.6f), new Vector2(0.8f, 1.0f), "#b9ad8f");
-        });
+        var booth = new SceneObject("Booth");
+        var desk = BoothDesk.Build(booth);
+        desk.Shutter = shutter;
+        BoothExtras.Build(booth, desk);
+        var ui = GameSceneUi.Build();
         new SceneObject("GameController").Add<GameController>(c =>
         {
             c.Looks = catalog.Looks;
@@ -51,7 +40,11 @@ public static class GameScene
             c.EntranceAnchor = world.Find("EntranceAnchor");
             c.InnocentWarning = ui.Find("InnocentWarning");
             c.InnocentGameOver = ui.Find("InnocentGameOver");
+            foreach (var voice in Audio.ClipNames.PhoneVoices)
+                if (Audio.AudioManager.Instance?.ClipTable.TryGetValue(voice, out var clip) == true) c.PhoneVoices.Add(clip);
         });
+        desk.Wire();
+        desk.ExtraItem?.Clicked.AddListener(() => GameUiManager.Instance?.HouseRulesPanel?.SetOpen(true));
         desk.BeginRun();
     }
 
@@ -79,15 +72,5 @@ public static class GameScene
                 r.Shapes.Add(Shape.Rect(new Vector2(20, 0.05f), Color.FromHex("#15181c"), new Vector2(0, -4.1f + i * 0.6f)));
         });
         return shutter;
-    }
-
-    private static DeskItem DeskThing(SceneObject booth, string name, Vector2 at, Vector2 size, string colour)
-    {
-        var o = new SceneObject(name, booth) { LocalPosition = at };
-        o.Add<SpriteRenderer>(r => { r.SortingOrder = 600; r.Shapes.Add(Shape.Rect(size, Color.FromHex(colour))); });
-        o.Add<Collider>(c => c.Size = size);
-        var item = o.Add<DeskItem>();
-        item.SetShown(false);
-        return item;
     }
 }

@@ -16,24 +16,25 @@ public static class GameSceneUi
         var root = new SceneObject("Panels");
         root.Add<Canvas>();
         var ui = root.Add<GameUiManager>();
-        ui.IdCardPanel = Document(root, "IdCard").Add<IdCardPanel>(p => p.Group = p.Owner.Get<PanelGroup>());
-        ui.EntryRequestPanel = Document(root, "EntryRequest").Add<EntryRequestPanel>(p => p.Group = p.Owner.Get<PanelGroup>());
-        ui.TodayListPanel = Document(root, "TodayList").Add<TodayListPanel>(p => p.Group = p.Owner.Get<PanelGroup>());
-        ui.PhonePanel = Document(root, "Phone").Add<PhonePanel>(p => p.Group = p.Owner.Get<PanelGroup>());
-        FillDocuments(ui);
+        PaperPanelsUi.Build(root, ui);
+        ui.InspectionChecklist = ChecklistUi.Build(root);
+        ui.ResidentDirectoryPanel = DirectoryPanelUi.Build(root);
+        ui.PhonePanel = PhonePanelUi.Build(root);
         ui.DialogueBox = BuildDialogue(root);
         ui.ResultsPanel = Result(root, "Results", "Results_Title").Add<ResultsPanel>(p => p.Group = p.Owner.Get<PanelGroup>());
         ui.EndlessResultsPanel = Result(root, "EndlessResults", "EndlessResults_Title").Add<EndlessResultsPanel>(p => p.Group = p.Owner.Get<PanelGroup>());
         Notice(root, "InnocentWarning", new Vector2(640, 60), "Innocent_Warning", "#8e2a2a");
         Notice(root, "InnocentGameOver", new Vector2(640, 360), "Innocent_GameOver", "#5a0d0d");
         ui.AchievementPopup = Notice(root, "AchievementPopup", new Vector2(1100, 60), "Achievement_Unlocked", "#2c3a2a");
+        ui.EndingOverlay = Notice(root, "EndingOverlay", new Vector2(640, 360), "Ending_Text", "#000000");
+        ui.EndingOverlay.Size = new Vector2(1280, 720);
         ui.KilledOverlay = KilledOverlayView.Build(root);
         return root;
     }
 
     private static DialogueBox BuildDialogue(SceneObject root)
     {
-        var panel = new SceneObject("Dialogue", root) { LocalPosition = new Vector2(640, 640), Size = new Vector2(1040, 130) };
+        var panel = new SceneObject("Dialogue", root) { LocalPosition = new Vector2(640, 100), Size = new Vector2(1040, 130) };
         var group = panel.Add<PanelGroup>();
         group.SetVisible(false);
         panel.Add<Image>(i => i.Shapes =
@@ -58,38 +59,6 @@ public static class GameSceneUi
             d.SkipButton = skip;
         });
     }
-
-    private static SceneObject Document(SceneObject root, string name)
-    {
-        var panel = new SceneObject(name, root) { LocalPosition = new Vector2(640, 330), Size = new Vector2(520, 340) };
-        panel.Add<PanelGroup>().SetVisible(false);
-        panel.Add<Image>(i => i.Color = Color.FromHex("#e9e1cc"));
-        return panel;
-    }
-
-    private static void FillDocuments(GameUiManager ui)
-    {
-        var id = ui.IdCardPanel!;
-        id.NameText = Field(id.Owner, "Name", -60);
-        id.NumberText = Field(id.Owner, "Number", 0);
-        id.DateText = Field(id.Owner, "Date", 60);
-        var entry = ui.EntryRequestPanel!;
-        entry.NameText = Field(entry.Owner, "Name", -80);
-        entry.ApartmentText = Field(entry.Owner, "Apartment", -20);
-        entry.ReasonText = Field(entry.Owner, "Reason", 40);
-        entry.Stamp = new SceneObject("Stamp", entry.Owner) { LocalPosition = new Vector2(170, 110), Size = new Vector2(90, 90) }.Add<Image>(i =>
-            i.Shapes = [Shape.Ellipse(new Vector2(90, 90), Color.White.WithAlpha(160))]);
-        entry.AlternativeStamps = [Color.FromHex("#2a4a8e"), Color.FromHex("#2a6e3a")];
-        ui.TodayListPanel!.Rows = Field(ui.TodayListPanel.Owner, "Rows", 0, 300);
-    }
-
-    private static Label Field(SceneObject panel, string name, float y, float height = 50) =>
-        new SceneObject(name, panel) { LocalPosition = new Vector2(0, y), Size = new Vector2(460, height) }.Add<Label>(l =>
-        {
-            l.Font = FontFace.Mono;
-            l.FontSize = 24f;
-            l.Color = Color.FromHex("#1d1a16");
-        });
 
     private static SceneObject Result(SceneObject root, string name, string key)
     {

@@ -6,7 +6,7 @@ namespace Doorman.Game.Scenes;
 public static class GameScenes
 {
     public const string Boot = "Boot";
-    public const string Menu = "MenuScene";
+    public const string Menu = MenuScene.Name;
     public const string Game = GameScene.Name;
 
     /// <summary>The scene a fresh start loads.</summary>
@@ -15,7 +15,7 @@ public static class GameScenes
     public static void RegisterAll(Engine.Engine engine)
     {
         engine.Scenes.Register(Boot, BootScene.Build);
-        engine.Scenes.Register(Menu, PlaceholderMenuScene.Build);
+        engine.Scenes.Register(Menu, MenuScene.Build);
         engine.Scenes.Register(Game, GameScene.Build);
     }
 }

@@ -19,9 +19,13 @@ public static partial class GameData
     public static void SetTutorialFinished(int value) => Store.SetInt(SaveKeys.TutorialFinished, value);
 
     // The volumes are read from the store on every call: the sliders and the mixer must agree with it.
-    public static float GetSoundVolume() => Store.GetFloat(SaveKeys.SFXVolume, 1f);
+    // A value edited by hand outside 0..1 is read back in range, so it never reaches the mixer as a boost.
+    public static float GetSoundVolume() => ClampVolume(Store.GetFloat(SaveKeys.SFXVolume, 1f));
 
-    public static float GetMusicVolume() => Store.GetFloat(SaveKeys.BGMVolume, 1f);
+    public static float GetMusicVolume() => ClampVolume(Store.GetFloat(SaveKeys.BGMVolume, 1f));
+
+    /// <summary>Into 0..1; a value that is no number at all counts as full volume.</summary>
+    public static float ClampVolume(float v) => float.IsNaN(v) ? 1f : Math.Clamp(v, 0f, 1f);
 
     /// <summary>Stores the slider's fraction and, once the audio manager is up, moves the mixer too.</summary>
     public static void SetSoundVolume(float v) => SetVolume(SaveKeys.SFXVolume, v);
@@ -53,6 +57,7 @@ public static partial class GameData
 
     private static void SetVolume(string key, float v)
     {
+        v = ClampVolume(v);
         Store.SetFloat(key, v);
         AudioManager.Instance?.SetMixerValue(LinearToDecibels(v), key);
     }

@@ -42,5 +42,6 @@ public static partial class GameData
         Booth.DeskController.Instance = null;
         Booth.GameUiManager.Instance = null;
         Scenes.GameContent.Reset();
+        Menus.MainMenuController.Instance = null;
     }
 }

@@ -69,7 +69,7 @@ public static class LookBuilder
             foreach (var k in kids)
                 if (k.States != null && k.States.Contains(state)) s.Show(k.Name);
             if (bodyPoses) s.Pose = BodyPose(state);
-            else if (state.Contains("Talking", StringComparison.Ordinal)) s.Pose = MouthPose(state);
+            else s.Pose = MouthPose(state);
         }
         anim.Play(states[0]);
     }
@@ -105,10 +105,14 @@ public static class LookBuilder
         };
     }
 
-    private static Action<SceneObject, float> MouthPose(string state) =>
-        state.StartsWith("Doppel", StringComparison.Ordinal)
+    /// <summary>A talking state works the jaw; any other state (closed) sets it back to rest.</summary>
+    private static Action<SceneObject, float> MouthPose(string state)
+    {
+        if (!state.Contains("Talking", StringComparison.Ordinal)) return static (o, _) => o.LocalScale = Vector2.One;
+        return state.StartsWith("Doppel", StringComparison.Ordinal)
             ? static (o, t) => o.LocalScale = new Vector2(1f + 0.25f * MathF.Abs(MathF.Sin(t * 7f)), 0.6f + 0.9f * MathF.Abs(MathF.Sin(t * 13f)))
             : static (o, t) => o.LocalScale = new Vector2(1f, 0.35f + 0.65f * MathF.Abs(MathF.Sin(t * 14f)));
+    }
 
     // --- pictures ------------------------------------------------------------------------------------
 

@@ -39,7 +39,7 @@ internal static class DayLoopHost
             }));
             e.Scenes.Register(GameScene.Name, GameScene.Build);
             e.Scenes.Register("MenuScene", _ => { });
-        }, seed: seed, store: store, localization: localization, resources: new Resources(root));
+        }, seed: seed, store: store, localization: localization, resources: new Resources(root), http: new AlwaysUpHttp());
         host.Load("Audio");
         host.Step();
         if (random != null) host.Engine.Random = random;

@@ -60,7 +60,7 @@ public class SoundBankBootTests
         var host = Boot();
         var manager = AudioManager.Instance!;
 
-        host.Click("Menu/PeepholeButton");
+        host.Click("Menu/Settings");
 
         var source = Assert.Single(manager.BusySources);
         Assert.Equal(ClipNames.Click, source.Clip!.Name);

@@ -1,0 +1,50 @@
+using Doorman.Engine;
+using Doorman.Game.State;
+
+namespace Doorman.Game.Booth;
+
+// The card table that replaces the desk decor during the card game, and the news quiz's trophy.
+public sealed partial class DeskController
+{
+    public const float QuizRewardSeconds = 3f;
+
+    public int TableCardValue { get; set; }
+    public CardData? FirstTableCard { get; set; }
+    public SpriteRenderer? TableCard { get; set; }
+    public Label? ScoreText { get; set; }
+
+    public void SetupCardTable()
+    {
+        DeskDecor?.SetActive(false);
+        CardTable?.SetActive(true);
+        if (ScoreText != null) ScoreText.Text = "0-0";
+        InputLocked = true;
+    }
+
+    public void SetCardScore(int player, int opponent)
+    {
+        if (ScoreText != null) ScoreText.Text = player + "-" + opponent;
+    }
+
+    public void ShowCard(CardData card, bool remember)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (remember) FirstTableCard = card;
+        TableCardValue = card.value;
+    }
+
+    public void GrantQuizReward()
+    {
+        Doorman.Engine.Engine.Current.Store.SetInt(GameData.CurrentMode + "Ba", 1);
+        QuizRewardEffect?.SetActive(true);
+        Doorman.Engine.Engine.Current.Timers.RunAfter(QuizRewardSeconds, FinishQuizReward, Owner);
+    }
+
+    public void FinishQuizReward()
+    {
+        QuizRewardEffect?.SetActive(false);
+        QuizTrophy?.SetActive(true);
+        var id = GameData.CurrentMode == GameMode.Nightmare ? "Evil_Chester" : "Chester_Quiz";
+        if (GameData.UnlockAchievement(id)) GameUiManager.Instance?.ShowAchievementPopup();
+    }
+}

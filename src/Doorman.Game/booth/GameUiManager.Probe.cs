@@ -1,0 +1,105 @@
+using Doorman.Engine;
+
+namespace Doorman.Game.Booth;
+
+// The connection watch: a page is fetched every 15 s; four failures in a row give up the run.
+// One probe at a time, and a probe that has not answered within its time-out is a failure,
+// so a dead network is always counted and requests never pile up.
+public sealed partial class GameUiManager
+{
+    public const float ProbeInterval = 15f;
+    public const float ProbeTimeout = 10f;
+    public const int ProbeFailuresToReturn = 4;
+    public const string MenuSceneName = "MenuScene";
+
+    private CancellationTokenSource? probeCancel;
+    private float probeAge;
+
+    public float ProbeClock { get; private set; }
+    public int ProbeFailures { get; private set; }
+    /// <summary>The request in flight, if any; tests wait on it before stepping on.</summary>
+    public Task<HttpResult>? PendingProbe { get; private set; }
+    /// <summary>Set once the return to the menu has been asked for: no probe runs after it.</summary>
+    public bool Returning { get; private set; }
+
+    protected override void Update(float deltaTime)
+    {
+        if (Returning) return;
+        if (PendingProbe != null)
+        {
+            probeAge += deltaTime;
+            if (PendingProbe.IsCompleted) FinishProbe(PendingProbe.IsCompletedSuccessfully && PendingProbe.Result.Succeeded);
+            else if (probeAge >= ProbeTimeout) FinishProbe(false);
+            return;
+        }
+        ProbeClock += deltaTime;
+        if (ProbeClock >= ProbeInterval)
+        {
+            ProbeClock = 0f;
+            ProbeConnection();
+        }
+    }
+
+    /// <summary>Starts one probe of the configured page; an address that is not allowed counts as a failure.</summary>
+    public void ProbeConnection()
+    {
+        if (Returning || PendingProbe != null) return;
+        var engine = Doorman.Engine.Engine.Current;
+        var url = ProbeAddress.Resolve(engine.Settings);
+        if (url == null)
+        {
+            CountProbe(false);
+            return;
+        }
+        probeCancel = new CancellationTokenSource();
+        probeAge = 0f;
+        try
+        {
+            PendingProbe = engine.Http.GetAsync(url, TimeSpan.FromSeconds(ProbeTimeout), probeCancel.Token);
+        }
+        catch (ArgumentException)
+        {
+            StopProbe();
+            CountProbe(false);
+        }
+    }
+
+    private void FinishProbe(bool succeeded)
+    {
+        StopProbe();
+        CountProbe(succeeded);
+    }
+
+    private void CountProbe(bool succeeded)
+    {
+        if (succeeded)
+        {
+            ProbeFailures = 0;
+            return;
+        }
+        ProbeFailures++;
+        if (ProbeFailures < ProbeFailuresToReturn) return;
+        Returning = true;
+        var scenes = Doorman.Engine.Engine.Current.Scenes;
+        scenes.SceneLoaded += OnSceneLoadedAfterReturn;
+        scenes.LoadScene(MenuSceneName);
+    }
+
+    private void StopProbe()
+    {
+        probeCancel?.Cancel();
+        probeCancel?.Dispose();
+        probeCancel = null;
+        PendingProbe = null;
+    }
+
+    /// <summary>Outlives the game scene: it uses nothing of it and removes itself from the scene manager.</summary>
+    public static void OnSceneLoadedAfterReturn(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        Doorman.Engine.Engine.Current.Scenes.SceneLoaded -= OnSceneLoadedAfterReturn;
+        // Only the controller of the menu that has just loaded counts, never one left from an earlier menu.
+        if (scene.Name == MenuSceneName && Menus.MainMenuController.Instance is { IsDestroyed: false } menu && menu.Owner.Scene == scene)
+            menu.ShowNotice();
+    }
+}

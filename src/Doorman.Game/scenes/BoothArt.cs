@@ -1,0 +1,156 @@
+using System.Numerics;
+using Doorman.Engine;
+
+namespace Doorman.Game.Scenes;
+
+/// <summary>The booth's drawings in world units (y up): warm wood, paper, brass and bakelite; red only on the alarm.</summary>
+public static class BoothArt
+{
+    private static readonly Color Paper = Color.FromHex("#e4d9bd"), PaperShade = Color.FromHex("#b9ad8f");
+    private static readonly Color Ink = Color.FromHex("#3a3128"), Brass = Color.FromHex("#b08d4f");
+    private static readonly Color Bakelite = Color.FromHex("#141110"), Manila = Color.FromHex("#c2a468");
+
+    public static List<Shape> Desk() =>
+    [
+        Shape.Gradient(new Vector2(20, 1.35f), Color.FromHex("#5a3e27"), Color.FromHex("#24180f"), new Vector2(0, -3.6f), "Wood"),
+        Shape.Rect(new Vector2(20, 0.08f), Color.FromHex("#9a7a52"), new Vector2(0, BoothDesk.DeskTopY), "Edge"),
+        Shape.Rect(new Vector2(20, 0.03f), Color.FromHex("#1a110a"), new Vector2(0, -3.3f), "Grain1"),
+        Shape.Rect(new Vector2(20, 0.02f), Color.FromHex("#1a110a80"), new Vector2(0, -3.85f), "Grain2"),
+        // The desk lamp's warm pool on the wood.
+        Shape.Ellipse(new Vector2(7.5f, 1.6f), Color.FromHex("#e8b8601c"), new Vector2(-1.6f, -3.45f), "LampPool"),
+        Shape.Ellipse(new Vector2(3.8f, 0.9f), Color.FromHex("#f0c87024"), new Vector2(-1.8f, -3.5f), "LampPoolCore"),
+    ];
+
+    /// <summary>The booth's inside round the window: dark wainscot walls, the sill, the mullion and a film of cold on the glass.</summary>
+    public static List<Shape> Frame() =>
+    [
+        Shape.Rect(new Vector2(1.0f, 8.6f), Color.FromHex("#21170f"), new Vector2(-7.0f, 0f)),
+        Shape.Rect(new Vector2(1.0f, 8.6f), Color.FromHex("#21170f"), new Vector2(7.0f, 0f)),
+        Shape.Rect(new Vector2(16, 0.75f), Color.FromHex("#21170f"), new Vector2(0, 3.85f)),
+        Shape.Rect(new Vector2(0.12f, 7.4f), Color.FromHex("#3a2a1c"), new Vector2(-6.45f, 0.2f)),
+        Shape.Rect(new Vector2(0.12f, 7.4f), Color.FromHex("#3a2a1c"), new Vector2(6.45f, 0.2f)),
+        Shape.Rect(new Vector2(13, 0.1f), Color.FromHex("#3a2a1c"), new Vector2(0, 3.45f)),
+        Shape.Gradient(new Vector2(12.8f, 6.3f), Color.FromHex("#9ab0c00c"), Color.FromHex("#9ab0c004"), new Vector2(0, 0.3f), "Glass"),
+        Shape.Line(Color.FromHex("#ffffff10"), 0.05f, new Vector2(-6f, 3.2f), new Vector2(-3.8f, 0.6f)),
+        Shape.Line(Color.FromHex("#ffffff0a"), 0.08f, new Vector2(4.6f, 3.2f), new Vector2(6.2f, 1.2f)),
+    ];
+
+    public static (Vector2 At, Vector2 Size, List<Shape> Shapes) Item(string name) => name switch
+    {
+        "Folder1" or "Folder2" or "Folder3" => Folder(name[^1] - '0'),
+        "TodayList" => (new Vector2(-4.55f, -3.55f), new Vector2(0.8f, 1.0f), Sheet(new Vector2(0.8f, 1.0f), 7, clip: true)),
+        "IdCard" => (new Vector2(-3.35f, -3.6f), new Vector2(1.0f, 0.64f), IdCard()),
+        "EntryRequest" => (new Vector2(-2.15f, -3.55f), new Vector2(0.78f, 1.0f), Sheet(new Vector2(0.78f, 1.0f), 5, stamp: true)),
+        "HouseRules" => (new Vector2(-0.95f, -3.7f), new Vector2(0.7f, 0.7f), Sheet(new Vector2(0.7f, 0.7f), 4, pinned: true)),
+        "LampOn" => (new Vector2(0.35f, -3.3f), new Vector2(0.7f, 0.9f), Lamp(true)),
+        "LampOff" => (new Vector2(0.35f, -3.3f), new Vector2(0.7f, 0.9f), Lamp(false)),
+        "Deck" => (new Vector2(1.25f, -3.7f), new Vector2(0.5f, 0.7f), [Shape.Rect(new Vector2(0.5f, 0.7f), Color.FromHex("#5b1f22")), Shape.Rect(new Vector2(0.42f, 0.62f), Color.FromHex("#7a3a30"))]),
+        "Checklist" => (new Vector2(2.2f, -3.55f), new Vector2(0.8f, 1.05f), Clipboard()),
+        "Phone" => (new Vector2(3.6f, -3.5f), new Vector2(1.3f, 0.9f), Phone()),
+        "AlarmSwitch" => (new Vector2(5.05f, -3.45f), new Vector2(0.8f, 0.9f), AlarmSwitch()),
+        "OpenDoor" => (new Vector2(6.25f, -3.5f), new Vector2(0.8f, 0.8f), DoorButton(Color.FromHex("#3f6a3a"))),
+        "CloseDoor" => (new Vector2(6.25f, -3.5f), new Vector2(0.8f, 0.8f), DoorButton(Color.FromHex("#6a5a3a"))),
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such desk item"),
+    };
+
+    private static (Vector2, Vector2, List<Shape>) Folder(int floor)
+    {
+        var at = new Vector2(-6.5f + (floor - 1) * 0.08f, -3.2f - (floor - 1) * 0.36f);
+        var size = new Vector2(1.1f, 0.34f);
+        var tab = new Vector2(-0.3f + (floor - 1) * 0.3f, 0.2f);
+        return (at, size,
+        [
+            Shape.Rect(new Vector2(0.32f, 0.1f), Manila, tab),
+            Shape.Rect(size, Manila),
+            Shape.Rect(new Vector2(1.1f, 0.03f), Color.FromHex("#8a7040"), new Vector2(0, -0.15f)),
+            Shape.Rect(new Vector2(0.16f, 0.16f), Ink, new Vector2(-0.4f, 0)),
+            Shape.Rect(new Vector2(0.05f, 0.1f), Paper, new Vector2(-0.4f, 0)),
+        ]);
+    }
+
+    private static List<Shape> Sheet(Vector2 size, int lines, bool clip = false, bool stamp = false, bool pinned = false)
+    {
+        var s = new List<Shape> { Shape.Rect(size + new Vector2(0.05f, 0.05f), Color.FromHex("#00000050"), new Vector2(0.04f, -0.04f)), Shape.Rect(size, Paper) };
+        for (var i = 0; i < lines; i++)
+            s.Add(Shape.Rect(new Vector2(size.X * 0.7f, 0.025f), Ink.WithAlpha(150), new Vector2(-size.X * 0.05f, size.Y * 0.32f - i * size.Y * 0.11f)));
+        if (clip) s.Add(Shape.Rect(new Vector2(0.3f, 0.08f), Brass, new Vector2(0, size.Y / 2)));
+        if (stamp) s.Add(Shape.Ellipse(new Vector2(0.26f, 0.26f), Color.FromHex("#8e2a2a90"), new Vector2(0.18f, -0.3f)));
+        if (pinned) s.Add(Shape.Ellipse(new Vector2(0.08f, 0.08f), Brass, new Vector2(0, size.Y / 2 - 0.06f)));
+        return s;
+    }
+
+    private static List<Shape> IdCard() =>
+    [
+        Shape.Rect(new Vector2(1.04f, 0.68f), Color.FromHex("#00000050"), new Vector2(0.04f, -0.04f)),
+        Shape.Rect(new Vector2(1.0f, 0.64f), Color.FromHex("#ece4cf")),
+        Shape.Rect(new Vector2(1.0f, 0.12f), Color.FromHex("#3f5466"), new Vector2(0, 0.26f)),
+        Shape.Rect(new Vector2(0.28f, 0.34f), Color.FromHex("#9aa3a2"), new Vector2(-0.3f, -0.06f)),
+        Shape.Ellipse(new Vector2(0.14f, 0.16f), Color.FromHex("#5d5447"), new Vector2(-0.3f, 0f)),
+        Shape.Rect(new Vector2(0.48f, 0.03f), Ink, new Vector2(0.16f, 0.06f)),
+        Shape.Rect(new Vector2(0.48f, 0.03f), Ink, new Vector2(0.16f, -0.06f)),
+        Shape.Rect(new Vector2(0.36f, 0.03f), Ink, new Vector2(0.1f, -0.18f)),
+    ];
+
+    private static List<Shape> Lamp(bool on)
+    {
+        var s = new List<Shape>
+        {
+            Shape.Rect(new Vector2(0.5f, 0.08f), Brass, new Vector2(0, -0.4f)),
+            Shape.Line(Brass, 0.05f, new Vector2(0, -0.38f), new Vector2(0.05f, 0.1f), new Vector2(-0.1f, 0.3f)),
+            Shape.Polygon(Color.FromHex("#2c3a2a"), new Vector2(-0.35f, 0.2f), new Vector2(0.05f, 0.42f), new Vector2(0.12f, 0.25f), new Vector2(-0.28f, 0.05f)),
+            Shape.Ellipse(new Vector2(0.1f, 0.1f), Brass, new Vector2(0.18f, -0.36f)),
+        };
+        if (on) s.Add(Shape.Ellipse(new Vector2(0.26f, 0.12f), Color.FromHex("#f6d28a"), new Vector2(-0.18f, 0.09f)));
+        return s;
+    }
+
+    private static List<Shape> Clipboard() =>
+    [
+        Shape.Rect(new Vector2(0.8f, 1.05f), Color.FromHex("#6a4a2c")),
+        Shape.Rect(new Vector2(0.66f, 0.86f), Paper, new Vector2(0, -0.04f)),
+        Shape.Rect(new Vector2(0.34f, 0.1f), Color.FromHex("#8a8a8a"), new Vector2(0, 0.48f)),
+        .. Enumerable.Range(0, 4).SelectMany(i => new[]
+        {
+            Shape.Rect(new Vector2(0.1f, 0.1f), Ink, new Vector2(-0.2f, 0.22f - i * 0.2f)),
+            Shape.Rect(new Vector2(0.07f, 0.07f), Paper, new Vector2(-0.2f, 0.22f - i * 0.2f)),
+            Shape.Rect(new Vector2(0.3f, 0.025f), Ink, new Vector2(0.08f, 0.22f - i * 0.2f)),
+        }),
+    ];
+
+    private static List<Shape> Phone() =>
+    [
+        Shape.Polygon(Bakelite, new Vector2(-0.6f, -0.42f), new Vector2(0.6f, -0.42f), new Vector2(0.45f, 0.15f), new Vector2(-0.45f, 0.15f)),
+        Shape.Ellipse(new Vector2(0.56f, 0.3f), Color.FromHex("#2a2522"), new Vector2(0, -0.14f)),
+        Shape.Ellipse(new Vector2(0.22f, 0.12f), Paper, new Vector2(0, -0.14f)),
+        Shape.Rect(new Vector2(1.3f, 0.2f), Bakelite, new Vector2(0, 0.3f)),
+        Shape.Ellipse(new Vector2(0.34f, 0.3f), Bakelite, new Vector2(-0.55f, 0.28f)),
+        Shape.Ellipse(new Vector2(0.34f, 0.3f), Bakelite, new Vector2(0.55f, 0.28f)),
+        Shape.Rect(new Vector2(1.0f, 0.03f), Color.FromHex("#ffffff20"), new Vector2(0, 0.37f)),
+    ];
+
+    /// <summary>The one red thing on the desk: a guarded toggle under a red cap.</summary>
+    private static List<Shape> AlarmSwitch() =>
+    [
+        Shape.Rect(new Vector2(0.7f, 0.8f), Color.FromHex("#3a3f45")),
+        Shape.Rect(new Vector2(0.6f, 0.7f), Color.FromHex("#23272c")),
+        Shape.Ellipse(new Vector2(0.42f, 0.42f), Color.FromHex("#9a1c14"), new Vector2(0, 0.05f)),
+        Shape.Ellipse(new Vector2(0.24f, 0.14f), Color.FromHex("#e05040"), new Vector2(-0.05f, 0.12f)),
+        Shape.Rect(new Vector2(0.5f, 0.08f), Color.FromHex("#c9b24a"), new Vector2(0, -0.3f)),
+    ];
+
+    private static List<Shape> DoorButton(Color face) =>
+    [
+        Shape.Rect(new Vector2(0.8f, 0.8f), Brass),
+        Shape.Rect(new Vector2(0.7f, 0.7f), Color.FromHex("#2a2420")),
+        Shape.Ellipse(new Vector2(0.46f, 0.46f), face),
+        Shape.Ellipse(new Vector2(0.2f, 0.12f), Color.FromHex("#ffffff40"), new Vector2(-0.06f, 0.1f)),
+    ];
+
+    public static List<Shape> Hand() =>
+    [
+        Shape.Ellipse(new Vector2(0.42f, 0.38f), Color.FromHex("#e8cfae"), new Vector2(0, 0.15f)),
+        Shape.Rect(new Vector2(0.12f, 0.42f), Color.FromHex("#e8cfae"), new Vector2(0, -0.2f)),
+        Shape.Ellipse(new Vector2(0.12f, 0.1f), Color.FromHex("#e8cfae"), new Vector2(0, -0.4f)),
+        Shape.Rect(new Vector2(0.3f, 0.2f), Color.FromHex("#3f5466"), new Vector2(0, 0.42f)),
+    ];
+}

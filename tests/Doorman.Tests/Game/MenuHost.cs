@@ -1,0 +1,24 @@
+using Doorman.Engine;
+using Doorman.Game.Booth;
+using Doorman.Game.Scenes;
+using Doorman.Game.State;
+using Doorman.Tests.Host;
+
+namespace Doorman.Tests.Game;
+
+/// <summary>The real game from its boot scene over the shipped content, headless, until the menu stands.</summary>
+internal static class MenuHost
+{
+    public static readonly Resources Content = new(Resources.FindContentRoot());
+
+    public static HeadlessHost Boot(KeyValueStore? store = null)
+    {
+        GameData.ResetForTests();
+        var host = HeadlessHost.Create(GameScenes.RegisterAll, store: store,
+            localization: Localization.Load(Content.FullPath("lang")), resources: Content);
+        host.Load(GameScenes.First);
+        host.RunUntil(() => host.Scene.Name == GameScenes.Menu, 1f, "the menu");
+        host.Step();
+        return host;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Doorman.Engine;
+using Doorman.Game.State;
+using Xunit;
+
+namespace Doorman.Tests.Game;
+
+public sealed class ShippedContentPhraseTests
+{
+    public ShippedContentPhraseTests() => GameData.ResetForTests();
+
+    public static TheoryData<string> Languages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var language in Localization.Languages) data.Add(language);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_phrase_key_of_the_Data_folder_has_a_phrase(string language)
+    {
+        var have = ShippedContent.Phrases().Keys(language).ToHashSet();
+
+        var missing = ShippedContent.DataPhraseKeys().Where(k => !have.Contains(k)).ToList();
+
+        Assert.Equal([], missing);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_Data_phrase_file_holds_exactly_the_keys_the_Data_folder_uses(string language)
+    {
+        // Its own file per language, so translators can replace it whole.
+        var path = Path.Combine(ShippedContent.Root, "lang", language, "data.json");
+        var file = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
+
+        Assert.Equal(ShippedContent.DataPhraseKeys(), file.Keys.Order(StringComparer.Ordinal));
+        Assert.All(file, kv => Assert.False(string.IsNullOrWhiteSpace(kv.Value), kv.Key));
+    }
+
+    [Fact]
+    public void A_doppelganger_never_says_exactly_what_its_resident_says()
+    {
+        // It sounds almost right; a word-for-word copy would make its answers no clue at all.
+        var phrases = ShippedContent.Phrases();
+        foreach (var p in ShippedContent.Cast)
+        {
+            var t = p.visitorTemplate;
+            var own = t.NamedLineLists.SelectMany(l => l.playList).Concat(t.AllClearLines).Concat(t.IdHandoverLines)
+                .Concat(t.EntryHandoverLines).Concat(t.PartnerHomeLines).Concat(t.PartnerAwayLines).Append(t.Greeting)
+                .Select(k => phrases.Get(k)).ToHashSet();
+            foreach (var v in t.Variants)
+            {
+                var copied = v.noName.Concat(v.appText).Concat(v.name_Text).Concat(v.text_long).Concat(v.allText)
+                    .Concat(v.playerNub).Concat(v.doName).Concat(v.darkHat).Where(k => own.Contains(phrases.Get(k)));
+                Assert.Empty(copied);
+            }
+        }
+    }
+}
