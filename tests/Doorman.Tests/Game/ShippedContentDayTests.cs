@@ -1,0 +1,69 @@
+using Doorman.Engine;
+using Doorman.Game.State;
+using Doorman.Game.Visitors;
+using Xunit;
+using static Doorman.Tests.Game.DayLoopHost;
+
+namespace Doorman.Tests.Game;
+
+/// <summary>Whole days over the content the game ships, not the test fixture: the data and the code must agree.</summary>
+public class ShippedContentDayTests
+{
+    private static string ShippedRoot => Resources.FindContentRoot();
+
+    [Theory]
+    [InlineData(GameMode.Arcade, 1)]
+    [InlineData(GameMode.Arcade, 2)]
+    [InlineData(GameMode.Arcade, 3)]
+    [InlineData(GameMode.Arcade, 4)]
+    [InlineData(GameMode.Arcade, 5)]
+    [InlineData(GameMode.Arcade, 6)]
+    [InlineData(GameMode.Arcade, 7)]
+    [InlineData(GameMode.Arcade, 8)]
+    [InlineData(GameMode.Arcade, 9)]
+    [InlineData(GameMode.Arcade, 10)]
+    [InlineData(GameMode.Campaign, 1)]
+    public void A_seeded_day_with_the_shipped_cast_runs_to_its_end(GameMode mode, int seed)
+    {
+        var store = KeyValueStore.InMemory();
+        // The news quiz comes with its own work; with it won the quiz visitor is passed over.
+        store.SetInt(mode + "Ba", 1);
+        var game = Start(mode, seed, ShippedRoot, store);
+        if (mode == GameMode.Campaign) Desk.StartDay(); // the campaign day panel starts it in the game
+
+        game.RunUntil(() => C.VisitorQueue.Count > 0, 3, "the day's queue is drawn");
+        var doppelgangers = C.VisitorQueue.Count(n => n.EndsWith("_Doppel", StringComparison.Ordinal));
+        game.RunUntil(() => !Desk.InputLocked, 30, "the host's briefing ends");
+
+        Visitor? last = null;
+        var seen = 0;
+        while (!C.DayEnded)
+        {
+            game.RunUntil(() => C.DayEnded || (C.CurrentVisitor is { AtDoor: true, IsEventVisitor: false } v && v != last), 40, "the next visitor at the door");
+            if (C.DayEnded) break;
+            var v = C.CurrentVisitor!;
+            last = v;
+            seen++;
+            // Every visitor of the shipped cast carries readable papers and a look.
+            Assert.False(string.IsNullOrWhiteSpace(v.FirstName));
+            Assert.NotNull(v.Owner.Find("Figure"));
+            if (v.IsDoppelganger)
+            {
+                Desk.ToggleAlarm();
+                C.RemovalCalled = true;
+                C.RemoveVisitor();
+                game.RunUntil(() => C.CountdownArmed || C.DayEnded, 30, "the host has commented and left");
+            }
+            else
+            {
+                C.AdmitVisitor();
+                game.RunUntil(() => v.IsDestroyed, 4, "the visitor walks in");
+            }
+        }
+
+        Assert.True(seen > 0);
+        Assert.Equal(doppelgangers, C.DoppelgangersCaught);
+        Assert.Equal(0, C.InnocentsRemoved);
+        Assert.Equal(0, C.DoppelgangersLetIn);
+    }
+}
