@@ -28,9 +28,8 @@ public sealed partial class GameUiManager : Component
     /// <summary>Hidden at start.</summary>
     public SceneObject? AchievementPopup { get; set; }
     public SceneObject? EndingOverlay { get; set; }
+    public PausePanel? PausePanel { get; set; }
     public Button? PauseButton { get; set; }
-    /// <summary>The pause panel is its own piece of work; the scene wires what the button opens.</summary>
-    public Action? OpenPause { get; set; }
 
     protected override void Awake() => Instance = this;
 
@@ -42,7 +41,7 @@ public sealed partial class GameUiManager : Component
         if (Instance == this) Instance = null;
     }
 
-    public void OnPauseClicked() => OpenPause?.Invoke();
+    public void OnPauseClicked() => PausePanel?.SetVisible(true);
 
     /// <summary>A second achievement within the popup's time neither shows again nor extends it.</summary>
     public void ShowAchievementPopup()

@@ -12,6 +12,9 @@ public sealed class TodayListPanel : PaperPanel
     /// <summary>Rows only grow; those past the day's list are hidden.</summary>
     public List<TodayListEntry> Rows { get; } = new();
     public float RowHeight { get; set; } = 84f;
+    /// <summary>Rows fill a column down, then the next one to the right.</summary>
+    public int RowsPerColumn { get; set; } = int.MaxValue;
+    public float ColumnWidth { get; set; }
 
     public int ShownRows => Rows.Count(r => r.Owner.ActiveSelf);
 
@@ -30,7 +33,7 @@ public sealed class TodayListPanel : PaperPanel
                 if (RowTemplate == null || RowsContainer == null) return;
                 var row = SceneObject.Instantiate(RowTemplate.Owner, RowsContainer, "Row" + index);
                 row.LocalScale = System.Numerics.Vector2.One;
-                row.LocalPosition = new System.Numerics.Vector2(0, index * RowHeight);
+                row.LocalPosition = new System.Numerics.Vector2(index / RowsPerColumn * ColumnWidth, index % RowsPerColumn * RowHeight);
                 Rows.Add(row.Require<TodayListEntry>());
             }
             Rows[index].Owner.SetActive(true);

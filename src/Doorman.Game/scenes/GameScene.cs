@@ -30,6 +30,7 @@ public static class GameScene
         desk.Shutter = shutter;
         BoothExtras.Build(booth, desk);
         var ui = GameSceneUi.Build();
+        GameSceneResults.Build(ui);
         new SceneObject("GameController").Add<GameController>(c =>
         {
             c.Looks = catalog.Looks;

@@ -25,7 +25,8 @@ public static class GameSceneUi
         ui.EndlessResultsPanel = Result(root, "EndlessResults", "EndlessResults_Title").Add<EndlessResultsPanel>(p => p.Group = p.Owner.Get<PanelGroup>());
         Notice(root, "InnocentWarning", new Vector2(640, 60), "Innocent_Warning", "#8e2a2a");
         Notice(root, "InnocentGameOver", new Vector2(640, 360), "Innocent_GameOver", "#5a0d0d");
-        ui.AchievementPopup = Notice(root, "AchievementPopup", new Vector2(1100, 60), "Achievement_Unlocked", "#2c3a2a");
+        // Low on the right, over the street: up top it would cover the dialogue's lines.
+        ui.AchievementPopup = Notice(root, "AchievementPopup", new Vector2(1090, 560), "Achievement_Unlocked", "#2c3a2a");
         ui.EndingOverlay = Notice(root, "EndingOverlay", new Vector2(640, 360), "Ending_Text", "#000000");
         ui.EndingOverlay.Size = new Vector2(1280, 720);
         ui.KilledOverlay = KilledOverlayView.Build(root);

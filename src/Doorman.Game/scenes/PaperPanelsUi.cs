@@ -57,52 +57,57 @@ public static class PaperPanelsUi
 
     private static EntryRequestPanel EntryRequest(SceneObject root)
     {
-        var panel = Panel(root, "EntryRequest", new Vector2(520, 600), Paper);
+        var panel = Panel(root, "EntryRequest", new Vector2(520, 520), Paper);
         var sheet = panel.Find("Sheet")!;
-        Text(sheet, "Title", new Vector2(0, -262), new Vector2(460, 44), 30f, Ink, FontFace.Serif, HAlign.Center, "EntryRequest_Title");
-        var photo = Photo(sheet, new Vector2(-150, -130), new Vector2(140, 170));
-        var stamp = new SceneObject("Stamp", sheet) { LocalPosition = new Vector2(150, 190), Size = new Vector2(150, 150), LocalRotation = 14f };
+        Text(sheet, "Title", new Vector2(0, -228), new Vector2(460, 44), 30f, Ink, FontFace.Serif, HAlign.Center, "EntryRequest_Title");
+        var photo = Photo(sheet, new Vector2(-150, -112), new Vector2(140, 170));
+        // Inked rings in white, tinted by the stamp's ink: the paper shows through, so the word stays readable.
+        var stamp = new SceneObject("Stamp", sheet) { LocalPosition = new Vector2(150, 196), Size = new Vector2(124, 124), LocalRotation = 14f };
         stamp.Add<Image>(i =>
         {
             i.RaycastTarget = false;
-            i.Shapes =
-            [
-                Shape.Ellipse(new Vector2(150, 150), Color.White.WithAlpha(150)),
-                Shape.Ellipse(new Vector2(134, 134), Card.WithAlpha(235)),
-                Shape.Ellipse(new Vector2(122, 122), Color.White.WithAlpha(90)),
-                Shape.Ellipse(new Vector2(112, 112), Card.WithAlpha(250)),
-            ];
+            i.Shapes = [Ring(60f, 5f, Color.White.WithAlpha(210)), Ring(50f, 2f, Color.White.WithAlpha(170))];
         });
-        var word = Text(stamp, "Word", Vector2.Zero, new Vector2(130, 40), 22f, Color.FromHex("#8e2a2a"), FontFace.Serif, HAlign.Center);
+        var word = Text(stamp, "Word", Vector2.Zero, new Vector2(116, 34), 19f, Color.FromHex("#8e2a2a"), FontFace.Serif, HAlign.Center);
         var p = panel.Add<EntryRequestPanel>(c =>
         {
             c.Group = panel.Get<PanelGroup>();
-            c.FirstNameText = Field(sheet, "FirstName", "EntryRequest_FirstName", new Vector2(90, -170), 260);
-            c.LastNameText = Field(sheet, "LastName", "EntryRequest_LastName", new Vector2(90, -100), 260);
-            c.ApartmentText = Field(sheet, "Apartment", "EntryRequest_Apartment", new Vector2(0, 10), 440);
-            c.ReasonText = Field(sheet, "Reason", "EntryRequest_Reason", new Vector2(0, 90), 440, 22f);
-            c.ReasonText.Owner.Size = new Vector2(440, 70);
+            c.FirstNameText = Field(sheet, "FirstName", "EntryRequest_FirstName", new Vector2(90, -150), 260);
+            c.LastNameText = Field(sheet, "LastName", "EntryRequest_LastName", new Vector2(90, -80), 260);
+            c.ApartmentText = Field(sheet, "Apartment", "EntryRequest_Apartment", new Vector2(0, 22), 440);
+            c.ReasonText = Field(sheet, "Reason", "EntryRequest_Reason", new Vector2(0, 96), 440, 22f);
+            // Two lines of reason hang below the caption rather than spreading over it; the rule moves under them.
+            c.ReasonText.Owner.Size = new Vector2(440, 60);
+            c.ReasonText.Owner.LocalPosition = new Vector2(0, 96 + 14);
+            sheet.Find("ReasonRule")!.LocalPosition = new Vector2(0, 96 + 46);
             c.Photo = photo;
             c.Stamp = stamp;
             c.StampWord = word;
             c.StandardStamp = new StampDesign(Color.FromHex("#8e2a2a"), "APPROVED");
             c.AlternativeStamps = [new(Color.FromHex("#2a4a8e"), "APPROVED"), new(Color.FromHex("#8e2a2a"), "APROVED"), new(Color.FromHex("#4e5a2a"), "CHECKED")];
         });
-        p.CloseButton = Close(sheet, new Vector2(-150, 255));
+        p.CloseButton = Close(sheet, new Vector2(-150, 215));
         p.SetStamp(false);
         return p;
     }
 
+    private static Shape Ring(float radius, float thickness, Color colour)
+    {
+        var points = Enumerable.Range(0, 49).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 48), MathF.Sin(i * MathF.Tau / 48)) * radius).ToArray();
+        return Shape.Line(colour, thickness, points);
+    }
+
     private static TodayListPanel TodayList(SceneObject root)
     {
-        var panel = Panel(root, "TodayList", new Vector2(460, 660), Paper);
+        // Two columns of four: a full day's list fits below the dialogue box with portraits large enough to compare.
+        var panel = Panel(root, "TodayList", new Vector2(800, 510), Paper);
         var sheet = panel.Find("Sheet")!;
-        Text(sheet, "Title", new Vector2(0, -292), new Vector2(420, 44), 30f, Ink, FontFace.Serif, HAlign.Center, "TodayList_Title");
-        var rows = new SceneObject("Rows", sheet) { LocalPosition = new Vector2(0, -225), Size = new Vector2(420, 10) };
-        var template = new SceneObject("RowTemplate", sheet) { LocalPosition = new Vector2(0, 2000), Size = new Vector2(420, 76) };
-        template.Add<Image>(i => { i.RaycastTarget = false; i.Shapes = [Shape.Rect(new Vector2(420, 1), FadedInk.WithAlpha(90), new Vector2(0, 38))]; });
-        var portrait = Photo(template, new Vector2(-170, 0), new Vector2(56, 68));
-        var text = Text(template, "Text", new Vector2(50, 0), new Vector2(300, 74), 18f, Ink);
+        Text(sheet, "Title", new Vector2(0, -218), new Vector2(420, 44), 30f, Ink, FontFace.Serif, HAlign.Center, "TodayList_Title");
+        var rows = new SceneObject("Rows", sheet) { LocalPosition = new Vector2(-190, -140), Size = new Vector2(360, 10) };
+        var template = new SceneObject("RowTemplate", sheet) { LocalPosition = new Vector2(0, 2000), Size = new Vector2(360, 86) };
+        template.Add<Image>(i => { i.RaycastTarget = false; i.Shapes = [Shape.Rect(new Vector2(360, 1), FadedInk.WithAlpha(90), new Vector2(0, 43))]; });
+        var portrait = Photo(template, new Vector2(-140, 0), new Vector2(64, 78));
+        var text = Text(template, "Text", new Vector2(50, 0), new Vector2(240, 80), 19f, Ink);
         text.LineSpacing = 1.05f;
         var entry = template.Add<TodayListEntry>(e => { e.Portrait = portrait; e.Text = text; });
         template.SetActive(false);
@@ -111,20 +116,22 @@ public static class PaperPanelsUi
             c.Group = panel.Get<PanelGroup>();
             c.RowTemplate = entry;
             c.RowsContainer = rows;
-            c.RowHeight = 78f;
+            c.RowHeight = 88f;
+            c.RowsPerColumn = 4;
+            c.ColumnWidth = 380f;
         });
-        p.CloseButton = Close(sheet, new Vector2(0, 295));
+        p.CloseButton = Close(sheet, new Vector2(0, 222));
         return p;
     }
 
     private static HouseRulesPanel HouseRules(SceneObject root)
     {
-        var panel = Panel(root, "HouseRules", new Vector2(560, 560), Paper);
+        var panel = Panel(root, "HouseRules", new Vector2(560, 520), Paper);
         var sheet = panel.Find("Sheet")!;
-        Text(sheet, "Title", new Vector2(0, -235), new Vector2(500, 44), 30f, Ink, FontFace.Serif, HAlign.Center, "HouseRules_Title");
-        Text(sheet, "Rules", new Vector2(0, 0), new Vector2(490, 400), 19f, Ink, FontFace.Mono, HAlign.Left, "HouseRules_Text");
+        Text(sheet, "Title", new Vector2(0, -222), new Vector2(500, 44), 30f, Ink, FontFace.Serif, HAlign.Center, "HouseRules_Title");
+        Text(sheet, "Rules", new Vector2(0, -8), new Vector2(490, 360), 19f, Ink, FontFace.Mono, HAlign.Left, "HouseRules_Text");
         var p = panel.Add<HouseRulesPanel>(c => c.Group = panel.Get<PanelGroup>());
-        p.CloseButton = Close(sheet, new Vector2(0, 240));
+        p.CloseButton = Close(sheet, new Vector2(0, 220));
         return p;
     }
 

@@ -18,12 +18,12 @@ public static class PhonePanelUi
 
     public static PhonePanel Build(SceneObject root)
     {
-        var panel = Panel(root, "Phone", new Vector2(560, 620), Color.FromHex("#1b1512"));
+        var panel = Panel(root, "Phone", new Vector2(560, 530), Color.FromHex("#1b1512"));
         var sheet = panel.Find("Sheet")!;
-        var body = new SceneObject("Body", sheet) { Size = new Vector2(520, 580) };
-        body.Add<Image>(i => { i.RaycastTarget = false; i.Shapes = [Shape.Rect(new Vector2(520, 580), Color.FromHex("#241c17"))]; });
-        var number = Text(sheet, "Number", new Vector2(0, -262), new Vector2(300, 44), 34f, Paper, FontFace.Mono, HAlign.Center);
-        var centre = new Vector2(0, 10);
+        var body = new SceneObject("Body", sheet) { Size = new Vector2(520, 490) };
+        body.Add<Image>(i => { i.RaycastTarget = false; i.Shapes = [Shape.Rect(new Vector2(520, 490), Color.FromHex("#241c17"))]; });
+        var number = Text(sheet, "Number", new Vector2(0, -232), new Vector2(300, 44), 34f, Paper, FontFace.Mono, HAlign.Center);
+        var centre = new Vector2(0, -8);
         var ring = new SceneObject("DialBase", sheet) { LocalPosition = centre, Size = new Vector2(2 * DialRadius + 20, 2 * DialRadius + 20) };
         ring.Add<Image>(i => { i.RaycastTarget = false; i.Shapes = BaseShapes(); });
         var dial = new SceneObject("Dial", sheet) { LocalPosition = centre, Size = new Vector2(2 * DialRadius, 2 * DialRadius), LocalRotation = PhonePanel.RestAngle };
@@ -31,7 +31,7 @@ public static class PhonePanelUi
         var hints = new SceneObject[10];
         for (var d = 1; d <= 9; d++) Hole(dial, ring, d, hints);
         Stop(sheet, centre);
-        var hangUp = Button(sheet, "HangUp", new Vector2(0, 262), new Vector2(200, 48), "Phone_HangUp", Color.FromHex("#5b1f22"), Paper);
+        var hangUp = Button(sheet, "HangUp", new Vector2(0, 228), new Vector2(200, 48), "Phone_HangUp", Color.FromHex("#5b1f22"), Paper);
         return panel.Add<PhonePanel>(p =>
         {
             p.Panel = panel.Get<PanelGroup>();

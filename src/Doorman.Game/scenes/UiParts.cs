@@ -13,14 +13,21 @@ public static class UiParts
     public static readonly Color Brass = Color.FromHex("#b08d4f");
     public static readonly Color DarkWood = Color.FromHex("#2a1d13");
 
-    /// <summary>A hidden panel: a dimmed veil over the booth and a sheet of paper in the middle.</summary>
+    /// <summary>The dialogue box's lower edge (design pixels): what a sheet shows must lie below it, since the box is drawn over the panels.</summary>
+    public const float DialogueBottom = 165f;
+    /// <summary>The tallest sheet that fits between the dialogue box and the bottom of a 720-pixel screen.</summary>
+    public const float MaxSheetHeight = 720f - DialogueBottom - 20f;
+
+    /// <summary>A hidden panel: a dimmed veil over the booth and a sheet of paper below the dialogue box.</summary>
     public static SceneObject Panel(SceneObject root, string name, Vector2 size, Color sheet, Vector2? at = null)
     {
         var panel = new SceneObject(name, root) { LocalPosition = new Vector2(640, 360), Size = new Vector2(1280, 720) };
         panel.Add<PanelGroup>().SetVisible(false);
         // The veil takes touches too, so the desk under an open panel cannot be pressed.
         panel.Add<Image>(i => i.Color = Color.FromHex("#05070bb0"));
-        var paper = new SceneObject("Sheet", panel) { LocalPosition = at ?? new Vector2(0, -20), Size = size };
+        // Centred, but never so high that the top of the sheet hides under the dialogue box.
+        var y = MathF.Max(-20f, DialogueBottom + 10f + size.Y / 2 - 360f);
+        var paper = new SceneObject("Sheet", panel) { LocalPosition = at ?? new Vector2(0, y), Size = size };
         paper.Add<Image>(i => i.Shapes =
         [
             Shape.Rect(size + new Vector2(14, 14), Color.FromHex("#00000070"), new Vector2(6, 8)),

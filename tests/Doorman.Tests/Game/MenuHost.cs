@@ -11,11 +11,13 @@ internal static class MenuHost
 {
     public static readonly Resources Content = new(Resources.FindContentRoot());
 
-    public static HeadlessHost Boot(KeyValueStore? store = null)
+    /// <param name="http">What the game scene's connection watch reaches; left out, nothing answers.</param>
+    public static HeadlessHost Boot(KeyValueStore? store = null, IHttpClient? http = null)
     {
         GameData.ResetForTests();
         var host = HeadlessHost.Create(GameScenes.RegisterAll, store: store,
-            localization: Localization.Load(Content.FullPath("lang")), resources: Content);
+            localization: Localization.Load(Content.FullPath("lang")), resources: Content, http: http,
+            settings: http == null ? null : Settings.FromValues([new("ProbeUrl", "http://127.0.0.1:9/")]));
         host.Load(GameScenes.First);
         host.RunUntil(() => host.Scene.Name == GameScenes.Menu, 1f, "the menu");
         host.Step();
