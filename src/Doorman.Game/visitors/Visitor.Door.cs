@@ -75,7 +75,7 @@ public sealed partial class Visitor
     }
 
     /// <summary>The quiz questions come with the news quiz visitor's own component.</summary>
-    public void StartQuiz() => Log.Info($"{Owner.Name}: the news quiz begins");
+    public void StartQuiz() => Owner.Get<NewsQuizVisitor>()?.AskCurrentQuestion();
 
     /// <summary>Counts the talks begun, so that a late stop can tell it belongs to an earlier one.</summary>
     public int TalksStarted { get; private set; }

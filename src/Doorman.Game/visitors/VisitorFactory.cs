@@ -61,6 +61,18 @@ public static class VisitorFactory
             v.VariantLow = t.VariantLow;
             v.VariantHigh = t.VariantHigh;
         });
+        if (t.NewsQuiz is { } q)
+        {
+            root.Add<NewsQuizVisitor>(n =>
+            {
+                n.Visitor = visitor;
+                n.Items = q.Items;
+                n.RightLines = q.RightLines;
+                n.WrongLines = q.WrongLines;
+                n.FailLines = q.FailLines;
+                n.WinLines = q.WinLines;
+            });
+        }
         if (t.BriefingLines is { } b)
         {
             root.Add<BriefingLines>(h =>
