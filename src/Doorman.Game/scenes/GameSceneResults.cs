@@ -65,21 +65,8 @@ public static class GameSceneResults
         });
     }
 
-    private static Slider Volume(SceneObject sheet, string name, float y, string key)
-    {
-        MenuWidgets.Text(sheet, name + "Caption", new Vector2(0, y - 28), new Vector2(SliderWidth, 32), key, 22f, MenuWidgets.Muted, align: HAlign.Left);
-        var o = new SceneObject(name, sheet) { LocalPosition = new Vector2(0, y + 12), Size = new Vector2(SliderWidth, 32) };
-        new SceneObject("Track", o) { Size = new Vector2(SliderWidth, 6) }.Add<Image>(i => { i.Color = Color.FromHex("#2a2530"); i.RaycastTarget = false; });
-        var fill = new SceneObject("Fill", o) { Size = new Vector2(SliderWidth, 6) };
-        fill.Add<Image>(i => { i.Color = MenuWidgets.Brass; i.RaycastTarget = false; });
-        var handle = new SceneObject("Handle", o) { Size = new Vector2(26, 26) };
-        handle.Add<Image>(i => { i.Shapes = [Shape.Ellipse(new Vector2(26, 26), MenuWidgets.Paper)]; i.RaycastTarget = false; });
-        return o.Add<Slider>(s =>
-        {
-            s.Fill = fill;
-            s.Handle = handle;
-        });
-    }
+    private static Slider Volume(SceneObject sheet, string name, float y, string key) =>
+        MenuWidgets.VolumeSlider(sheet, name, key, new Vector2(0, y - 28), new Vector2(SliderWidth, 32), 22f, y + 12, SliderWidth);
 
     /// <summary>Fills the results panel the game scene already has: its title moves up to make room.</summary>
     private static void BuildResults(SceneObject panel, ResultsPanel results)

@@ -49,19 +49,6 @@ public static class MenuSettingsView
         });
     }
 
-    private static Slider Volume(SceneObject drawer, string name, float y, string key)
-    {
-        MenuWidgets.Text(drawer, name + "Caption", new Vector2(0, y - 30), new Vector2(420, 34), key, 24f, MenuWidgets.Muted, align: HAlign.Left);
-        var o = new SceneObject(name, drawer) { LocalPosition = new Vector2(0, y + 14), Size = new Vector2(SliderWidth, 32) };
-        new SceneObject("Track", o) { Size = new Vector2(SliderWidth, 6) }.Add<Image>(i => { i.Color = Color.FromHex("#2a2530"); i.RaycastTarget = false; });
-        var fill = new SceneObject("Fill", o) { Size = new Vector2(SliderWidth, 6) };
-        fill.Add<Image>(i => { i.Color = MenuWidgets.Brass; i.RaycastTarget = false; });
-        var handle = new SceneObject("Handle", o) { Size = new Vector2(26, 26) };
-        handle.Add<Image>(i => { i.Shapes = [Shape.Ellipse(new Vector2(26, 26), MenuWidgets.Paper)]; i.RaycastTarget = false; });
-        return o.Add<Slider>(s =>
-        {
-            s.Fill = fill;
-            s.Handle = handle;
-        });
-    }
+    private static Slider Volume(SceneObject drawer, string name, float y, string key) =>
+        MenuWidgets.VolumeSlider(drawer, name, key, new Vector2(0, y - 30), new Vector2(420, 34), 24f, y + 14, SliderWidth);
 }

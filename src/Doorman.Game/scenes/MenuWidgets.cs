@@ -40,4 +40,21 @@ public static class MenuWidgets
         Shape.Rect(size, rim),
         Shape.Rect(size - new Vector2(4, 4), fill),
     ];
+
+    /// <summary>A captioned volume slider: a dark track, a brass fill and a paper handle (the settings drawer and the pause panel).</summary>
+    public static Slider VolumeSlider(SceneObject parent, string name, string key, Vector2 caption, Vector2 captionSize, float fontSize, float y, float width)
+    {
+        Text(parent, name + "Caption", caption, captionSize, key, fontSize, Muted, align: HAlign.Left);
+        var o = new SceneObject(name, parent) { LocalPosition = new Vector2(0, y), Size = new Vector2(width, 32) };
+        new SceneObject("Track", o) { Size = new Vector2(width, 6) }.Add<Image>(i => { i.Color = Color.FromHex("#2a2530"); i.RaycastTarget = false; });
+        var fill = new SceneObject("Fill", o) { Size = new Vector2(width, 6) };
+        fill.Add<Image>(i => { i.Color = Brass; i.RaycastTarget = false; });
+        var handle = new SceneObject("Handle", o) { Size = new Vector2(26, 26) };
+        handle.Add<Image>(i => { i.Shapes = [Shape.Ellipse(new Vector2(26, 26), Paper)]; i.RaycastTarget = false; });
+        return o.Add<Slider>(sl =>
+        {
+            sl.Fill = fill;
+            sl.Handle = handle;
+        });
+    }
 }
