@@ -22,6 +22,7 @@ public sealed partial class GameUiManager : Component
     public TodayListPanel? TodayListPanel { get; set; }
     public ResultsPanel? ResultsPanel { get; set; }
     public QuizAnswerPanel? QuizAnswerPanel { get; set; }
+    public CampaignDayPanel? CampaignDayPanel { get; set; }
     public KilledOverlay? KilledOverlay { get; set; }
     public EndlessResultsPanel? EndlessResultsPanel { get; set; }
     public HouseRulesPanel? HouseRulesPanel { get; set; }

@@ -31,6 +31,7 @@ public static class GameScene
         BoothExtras.Build(booth, desk);
         var ui = GameSceneUi.Build();
         GameSceneResults.Build(ui);
+        GameSceneCampaign.Build(ui, desk, catalog.Looks);
         new SceneObject("GameController").Add<GameController>(c =>
         {
             c.Looks = catalog.Looks;

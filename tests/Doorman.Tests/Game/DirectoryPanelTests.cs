@@ -56,6 +56,8 @@ public class DirectoryPanelTests
     {
         var game = Start(GameMode.Campaign, before: s => s.SetInt("CampaignDay", 2));
         GameData.AddToCampaignKillList("Erin");
+        // Each campaign night opens on its day panel; put it aside to reach the desk.
+        Ui.CampaignDayPanel!.SetVisible(false);
         Desk.InputLocked = false;
         game.Click("Booth/Desk/Folder2");
         game.Click(Sheet + "Room3");
