@@ -24,6 +24,8 @@ public sealed class CampaignDayPanel : Component
     public Button? MenuButton { get; set; }
     public Button? ConfirmYesButton { get; set; }
     public Button? ConfirmNoButton { get; set; }
+    public Button? LetInRecordsButton { get; set; }
+    public Button? RemovedRecordsButton { get; set; }
     public LookLibrary? Looks { get; set; }
 
     public bool IsVisible => Panel is { BlocksTouches: true };
@@ -35,6 +37,8 @@ public sealed class CampaignDayPanel : Component
         ConfirmYesButton?.OnClick.AddListener(OnConfirmNewCampaign);
         ConfirmNoButton?.OnClick.AddListener(() => SetConfirmVisible(false));
         MenuButton?.OnClick.AddListener(() => Doorman.Engine.Engine.Current.Scenes.LoadScene("MenuScene"));
+        LetInRecordsButton?.OnClick.AddListener(() => GameUiManager.Instance?.RecordsPanel?.Show(true));
+        RemovedRecordsButton?.OnClick.AddListener(() => GameUiManager.Instance?.RecordsPanel?.Show(false));
     }
 
     public void SetVisible(bool visible)

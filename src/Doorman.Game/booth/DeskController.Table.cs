@@ -17,6 +17,9 @@ public sealed partial class DeskController
     {
         DeskDecor?.SetActive(false);
         CardTable?.SetActive(true);
+        // The deck is put away until the card game; it waits unclickable until the player must draw.
+        DeckItem?.SetShown(true);
+        DeckItem?.SetClickable(false);
         if (ScoreText != null) ScoreText.Text = "0-0";
         InputLocked = true;
     }

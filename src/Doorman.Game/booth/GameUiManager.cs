@@ -25,7 +25,10 @@ public sealed partial class GameUiManager : Component
     public CampaignDayPanel? CampaignDayPanel { get; set; }
     public KilledOverlay? KilledOverlay { get; set; }
     public EndlessResultsPanel? EndlessResultsPanel { get; set; }
+    public RecordsPanel? RecordsPanel { get; set; }
+    public CampaignSummaryPanel? CampaignSummaryPanel { get; set; }
     public HouseRulesPanel? HouseRulesPanel { get; set; }
+    public CardGamePanel? CardGamePanel { get; set; }
     /// <summary>Hidden at start.</summary>
     public SceneObject? AchievementPopup { get; set; }
     public SceneObject? EndingOverlay { get; set; }

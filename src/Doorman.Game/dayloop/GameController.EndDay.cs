@@ -84,7 +84,7 @@ public sealed partial class GameController
         }, Owner);
     }
 
-    /// <summary>Puts the speaker who closes the campaign at the door; its monologue comes with the speaker itself.</summary>
+    /// <summary>Puts the speaker who closes the campaign at the door; it starts talking a moment later.</summary>
     public SceneObject? SpawnFinaleSpeaker(FinaleSpeakerKind kind)
     {
         var template = kind switch
@@ -101,6 +101,8 @@ public sealed partial class GameController
         var speaker = SceneObject.Instantiate(template, DoorAnchor);
         speaker.LocalPosition = System.Numerics.Vector2.Zero;
         speaker.SetActive(true);
+        if (speaker.Get<Visitors.CampaignFinaleSpeaker>() is { } finale)
+            Doorman.Engine.Engine.Current.Timers.RunAfter(FinaleDelay, finale.StartMonologue, speaker);
         return speaker;
     }
 

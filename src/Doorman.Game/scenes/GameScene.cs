@@ -32,6 +32,7 @@ public static class GameScene
         var ui = GameSceneUi.Build();
         GameSceneResults.Build(ui);
         GameSceneCampaign.Build(ui, desk, catalog.Looks);
+        GameSceneCards.Build(ui, desk, catalog.Looks);
         new SceneObject("GameController").Add<GameController>(c =>
         {
             c.Looks = catalog.Looks;
@@ -45,6 +46,7 @@ public static class GameScene
             foreach (var voice in Audio.ClipNames.PhoneVoices)
                 if (Audio.AudioManager.Instance?.ClipTable.TryGetValue(voice, out var clip) == true) c.PhoneVoices.Add(clip);
         });
+        GameSceneEndings.Build(scene, ui, desk, catalog.Looks);
         desk.Wire();
         desk.ExtraItem?.Clicked.AddListener(() => GameUiManager.Instance?.HouseRulesPanel?.SetOpen(true));
         desk.BeginRun();

@@ -19,7 +19,7 @@ public static class GameSceneCampaign
         var group = root.Add<PanelGroup>();
         group.SetVisible(false);
         root.Add<Image>(i => i.Color = Color.FromHex("#05070be6"));
-        var sheet = new SceneObject("Sheet", root) { Size = new Vector2(640, 480) };
+        var sheet = new SceneObject("Sheet", root) { Size = new Vector2(640, 540) };
         sheet.Add<Image>(i => i.Shapes = MenuWidgets.Plate(sheet.Size, Sheet, MenuWidgets.Edge));
 
         MenuWidgets.Text(sheet, "Caption", new Vector2(0, -190), new Vector2(560, 40), "CampaignDay_Night", 28f, MenuWidgets.Muted, FontFace.Serif);
@@ -42,6 +42,9 @@ public static class GameSceneCampaign
         var next = MenuWidgets.Button(sheet, "Continue", new Vector2(0, 150), new Vector2(300, 52), "CampaignDay_Continue", 26f);
         var fresh = MenuWidgets.Button(sheet, "NewCampaign", new Vector2(-160, 210), new Vector2(280, 46), "CampaignDay_NewCampaign", 22f);
         var menu = MenuWidgets.Button(sheet, "Menu", new Vector2(160, 210), new Vector2(280, 46), "CampaignDay_Menu", 22f);
+        // Last night's records: who got in, who was taken away.
+        var letIn = MenuWidgets.Button(sheet, "LetInRecords", new Vector2(-160, 250), new Vector2(280, 36), "CampaignDay_LetInRecords", 18f);
+        var removed = MenuWidgets.Button(sheet, "RemovedRecords", new Vector2(160, 250), new Vector2(280, 36), "CampaignDay_RemovedRecords", 18f);
 
         var confirm = new SceneObject("Confirm", root) { Size = new Vector2(1280, 720) };
         var confirmGroup = confirm.Add<PanelGroup>();
@@ -67,6 +70,8 @@ public static class GameSceneCampaign
             p.MenuButton = menu;
             p.ConfirmYesButton = yes;
             p.ConfirmNoButton = no;
+            p.LetInRecordsButton = letIn;
+            p.RemovedRecordsButton = removed;
             p.Looks = looks;
         });
         noticeGroup.SetVisible(false);

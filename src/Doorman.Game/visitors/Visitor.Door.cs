@@ -47,8 +47,8 @@ public sealed partial class Visitor
         Body(IdleState);
         if (GameController.Instance is { CardGameOffered: true } && PlaysCards)
         {
-            // The card match itself comes with the card game.
-            Log.Info($"{Owner.Name}: back for the card game");
+            // Back after a refusal: the match begins without a greeting.
+            Companion?.BeginCardGame();
             return;
         }
         BuildAnswer(0);
@@ -67,6 +67,9 @@ public sealed partial class Visitor
                 {
                     c.CardGameOffered = true;
                     if (DeskController.Instance is { } desk) desk.InputLocked = true;
+                    var panel = GameUiManager.Instance?.CardGamePanel;
+                    panel?.SetActive(true);
+                    panel?.SetInvitationVisible(true);
                 }
             }
         }

@@ -121,6 +121,11 @@ public sealed partial class Visitor : Component
             RevealTable.TryAdd(rule.soundNum, rule.audioNumber ?? new List<int>());
     }
 
+    private CardOpponent? _companion;
+
+    /// <summary>The card opponent beside this visitor, fetched on first use.</summary>
+    public CardOpponent? Companion => _companion ??= Owner.Get<CardOpponent>();
+
     public List<string> GetAnswerLines() => AnswerLines;
 
     public void Reveal() => Revealed = true;

@@ -73,6 +73,28 @@ public static class VisitorFactory
                 n.WinLines = q.WinLines;
             });
         }
+        if (t.CardOpponent is { } o)
+        {
+            root.Add<CardOpponent>(k =>
+            {
+                k.OwnVisitor = visitor;
+                k.IntroLines = o.IntroLines;
+                k.RulesLines = o.RulesLines;
+                k.SecondRoundLines = o.SecondRoundLines;
+                k.ThirdRoundLines = o.ThirdRoundLines;
+                k.OpponentWinsLines = o.OpponentWinsLines;
+                k.PlayerWinsLines = o.PlayerWinsLines;
+                k.NormalFace = part(o.NormalFace);
+                k.SadFace = part(o.SadFace);
+                k.AngryFace = part(o.AngryFace);
+                k.SadVoice = o.SadVoice;
+                k.AngryVoice = o.AngryVoice;
+                k.LaughVoice = o.LaughVoice;
+                k.CardBacks = o.CardBacks.Select(part).ToList();
+                k.UsualProp = part(o.UsualProp);
+                k.WinnerProp = part(o.WinnerProp);
+            });
+        }
         if (t.BriefingLines is { } b)
         {
             root.Add<BriefingLines>(h =>

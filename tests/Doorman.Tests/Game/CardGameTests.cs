@@ -1,0 +1,163 @@
+using Doorman.Game.State;
+using Doorman.Game.Visitors;
+using Doorman.Tests.Host;
+using Xunit;
+using static Doorman.Tests.Game.DayLoopHost;
+
+namespace Doorman.Tests.Game;
+
+public class CardGameTests
+{
+    /// <summary>The card visitor at the door of a Nightmare day, its invitation shown.</summary>
+    private static (HeadlessHost Game, Visitor Clown) Invited(ScriptedRandom? random = null)
+    {
+        var game = Start(GameMode.Nightmare, random: random);
+        game.RunFor(0.55f);
+        C.GhostMode = false;
+        game.RunUntil(() => C.CountdownArmed, 20, "the host has briefed and gone");
+        C.VisitorQueue.Clear();
+        C.VisitorQueue.Add("Clownba");
+        game.RunUntil(() => Ui.CardGamePanel!.InvitationVisible, 30, "the invitation");
+        return (game, C.CurrentVisitor!);
+    }
+
+    private static HeadlessHost Dealt()
+    {
+        var (game, _) = Invited();
+        game.Click("Panels/CardGame/Invitation/Accept");
+        game.RunUntil(() => Ui.CardGamePanel!.Hand.Count == 4, 60, "the first deal");
+        return game;
+    }
+
+    [Fact]
+    public void The_deck_holds_every_plain_card_and_the_special_card_is_drawn_only_on_15()
+    {
+        var random = new ScriptedRandom();
+        var game = Start(GameMode.Nightmare, random: random);
+        C.LoadDeck();
+        Assert.Equal(52, C.Deck.Count);
+        Assert.DoesNotContain(C.Deck, c => c.isSpecial);
+        Assert.True(C.SpecialCard!.isSpecial);
+        random.Then(15);
+        Assert.Same(C.SpecialCard, C.DrawCard(false));
+        Assert.Equal(52, C.Deck.Count);
+        random.Then(14, 0);
+        var first = C.Deck[0];
+        Assert.Same(first, C.DrawCard(false));
+        Assert.Equal(51, C.Deck.Count);
+        Assert.Contains(random.Draws, d => d is { Min: 0, MaxExclusive: 26 });
+    }
+
+    [Fact]
+    public void Accepting_deals_a_table_card_and_four_cards_each_and_the_player_starts()
+    {
+        var game = Dealt();
+        var panel = Ui.CardGamePanel!;
+        var clown = C.CurrentVisitor!.Companion!;
+        Assert.Equal(4, clown.Hand.Count);
+        Assert.Equal(1, C.CardRound);
+        Assert.True(C.PlayerTurn);
+        Assert.False(Desk.FirstTableCard!.isSpecial);
+        Assert.Equal(Desk.FirstTableCard.value, Desk.TableCardValue);
+        Assert.Equal(53 - 1 - 9 + (panel.Hand.Concat(clown.Hand).Any(c => c.isSpecial) ? 1 : 0) + (panel.Hand.Concat(clown.Hand).Count(c => c.isSpecial) == 2 ? 1 : 0), C.Deck.Count);
+        Assert.Equal("0-0", Desk.ScoreText!.Text);
+        Assert.True(panel.IsActive);
+    }
+
+    [Fact]
+    public void Declining_queues_the_visitor_again_and_frees_the_desk()
+    {
+        var (game, _) = Invited();
+        game.Click("Panels/CardGame/Invitation/Decline");
+        Assert.Equal("Clownba", C.VisitorQueue[^1]);
+        Assert.False(Desk.InputLocked);
+        Assert.False(Ui.CardGamePanel!.IsActive);
+    }
+
+    [Fact]
+    public void Two_rounds_won_end_the_day_after_the_visitor_leaves()
+    {
+        var game = Dealt();
+        C.EndRound(true);
+        Assert.Equal("1-0", Desk.ScoreText!.Text);
+        Assert.Empty(Ui.CardGamePanel!.Hand);
+        Assert.Equal(52, C.Deck.Count);
+        game.RunUntil(() => C.CardRound == 2 && Ui.CardGamePanel.Hand.Count >= 4, 60, "round 2 is dealt");
+        game.RunUntil(() => C.PlayerTurn, 30, "the opponent has moved first");
+        C.EndRound(true);
+        Assert.Equal("2-0", Desk.ScoreText.Text);
+        game.RunUntil(() => C.CurrentVisitor is { Walking: true }, 60, "the winner lines, then the visitor leaves");
+        Assert.False(C.DayEnded);
+        game.RunUntil(() => C.DayEnded, 2.6f, "the day ends 2.5 s later");
+    }
+
+    [Fact]
+    public void Two_rounds_lost_kill_the_doorman_and_open_the_results()
+    {
+        var game = Dealt();
+        C.EndRound(false);
+        game.RunUntil(() => C.CardRound == 2 && Ui.CardGamePanel!.Hand.Count >= 4, 60, "round 2 is dealt");
+        game.RunUntil(() => C.PlayerTurn, 30, "the opponent has moved first");
+        C.EndRound(false);
+        Assert.Equal("0-2", Desk.ScoreText!.Text);
+        game.RunUntil(() => Ui.KilledOverlay!.Screaming, 60, "the killed overlay");
+        game.RunUntil(() => Ui.ResultsPanel!.IsVisible, 2.6f, "the results");
+        Assert.True(Doorman.Game.Menus.ResultsPanel.IsKilled(C.CardRoundsLost, 0, 0));
+    }
+
+    private static CardData Card(int value, bool special = false) => new() { value = value, isSpecial = special };
+
+    [Theory]
+    [InlineData(new[] { 5, 6, 9 }, 3, 2)]
+    [InlineData(new[] { 8, 9, 12 }, 3, 0)]
+    [InlineData(new[] { 8, 9, 13 }, 1, 1)]
+    [InlineData(new[] { 13, 14 }, 1, 0)]
+    public void The_opponent_plays_the_lowest_playable_or_blocks_a_last_card(int[] values, int playerUnplayed, int expected)
+    {
+        var game = Dealt();
+        var clown = C.CurrentVisitor!.Companion!;
+        var panel = Ui.CardGamePanel!;
+        clown.ReturnHandToDeck();
+        foreach (var v in values) clown.AddCardToHand(Card(v));
+        while (panel.UnplayedCount() > playerUnplayed) panel.Played[panel.Played.IndexOf(false)] = true;
+        Desk.TableCardValue = 7;
+        var chosen = playerUnplayed == 1 ? clown.PickBlockingCard() : clown.PickLowestPlayable();
+        Assert.Equal(expected, chosen);
+    }
+
+    [Fact]
+    public void A_stuck_opponent_with_six_cards_swaps_for_the_first_high_card_and_plays_it()
+    {
+        var game = Dealt();
+        var clown = C.CurrentVisitor!.Companion!;
+        clown.ReturnHandToDeck();
+        for (var i = 0; i < 6; i++) clown.AddCardToHand(Card(2 + i % 3));
+        Desk.TableCardValue = 7;
+        var high = C.Deck.First(c => c.value > 10);
+        clown.TakeTurn();
+        Assert.Same(high, clown.Hand[0]);
+        Assert.True(clown.Played[0]);
+        Assert.Equal(high.value, Desk.TableCardValue);
+        Assert.True(C.PlayerTurn);
+    }
+
+    [Fact]
+    public void The_player_may_press_only_cards_at_least_the_table_value_or_the_special_card()
+    {
+        var game = Dealt();
+        var panel = Ui.CardGamePanel!;
+        panel.ReturnHandToDeck();
+        panel.AddCard(Card(5), true);
+        panel.AddCard(Card(7), true);
+        panel.AddCard(Card(2, special: true), true);
+        Desk.TableCardValue = 7;
+        panel.RefreshHand();
+        Assert.False(panel.CardButtons[0].Interactable);
+        Assert.True(panel.CardButtons[1].Interactable);
+        Assert.True(panel.CardButtons[2].Interactable);
+        Assert.False(panel.CardButtons[3].Owner.ActiveSelf);
+        game.Click("Panels/CardGame/Hand/Card2");
+        Assert.True(panel.Played[1]);
+        Assert.False(C.PlayerTurn);
+    }
+}
