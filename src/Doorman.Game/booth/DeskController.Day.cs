@@ -78,7 +78,9 @@ public sealed partial class DeskController
     {
         RaiseShutter();
         SetLights(IdleLightState);
-        GameController.Instance?.SpawnFinaleSpeaker(kind);
+        // The campaign's end is decided while the scene is still being built, before the controller is awake.
+        if (GameController.Instance is { } controller) controller.SpawnFinaleSpeaker(kind);
+        else Doorman.Engine.Engine.Current.Timers.RunAfter(0f, () => GameController.Instance?.SpawnFinaleSpeaker(kind), Owner);
     }
 
     public void ShowDocuments(Visitor visitor, bool hasIdCard, bool hasEntryRequest)

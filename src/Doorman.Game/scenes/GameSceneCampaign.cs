@@ -19,7 +19,7 @@ public static class GameSceneCampaign
         var group = root.Add<PanelGroup>();
         group.SetVisible(false);
         root.Add<Image>(i => i.Color = Color.FromHex("#05070be6"));
-        var sheet = new SceneObject("Sheet", root) { Size = new Vector2(640, 540) };
+        var sheet = new SceneObject("Sheet", root) { Size = new Vector2(640, 560) };
         sheet.Add<Image>(i => i.Shapes = MenuWidgets.Plate(sheet.Size, Sheet, MenuWidgets.Edge));
 
         MenuWidgets.Text(sheet, "Caption", new Vector2(0, -190), new Vector2(560, 40), "CampaignDay_Night", 28f, MenuWidgets.Muted, FontFace.Serif);
@@ -43,8 +43,8 @@ public static class GameSceneCampaign
         var fresh = MenuWidgets.Button(sheet, "NewCampaign", new Vector2(-160, 210), new Vector2(280, 46), "CampaignDay_NewCampaign", 22f);
         var menu = MenuWidgets.Button(sheet, "Menu", new Vector2(160, 210), new Vector2(280, 46), "CampaignDay_Menu", 22f);
         // Last night's records: who got in, who was taken away.
-        var letIn = MenuWidgets.Button(sheet, "LetInRecords", new Vector2(-160, 250), new Vector2(280, 36), "CampaignDay_LetInRecords", 18f);
-        var removed = MenuWidgets.Button(sheet, "RemovedRecords", new Vector2(160, 250), new Vector2(280, 36), "CampaignDay_RemovedRecords", 18f);
+        var letIn = MenuWidgets.Button(sheet, "LetInRecords", new Vector2(-160, 262), new Vector2(280, 32), "CampaignDay_LetInRecords", 18f);
+        var removed = MenuWidgets.Button(sheet, "RemovedRecords", new Vector2(160, 262), new Vector2(280, 32), "CampaignDay_RemovedRecords", 18f);
 
         var confirm = new SceneObject("Confirm", root) { Size = new Vector2(1280, 720) };
         var confirmGroup = confirm.Add<PanelGroup>();

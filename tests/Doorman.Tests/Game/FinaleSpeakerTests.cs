@@ -112,6 +112,24 @@ public sealed class FinaleSpeakerTests
         }
     }
 
+    [Theory]
+    [InlineData(0, "DDDSpeaker")]
+    [InlineData(1, "DoppelgangerSpeaker")]
+    public void A_campaign_scene_that_opens_past_day_7_with_a_massacre_brings_its_speaker_to_the_door(int letIn, string speaker)
+    {
+        var game = Start(GameMode.Campaign, before: s =>
+        {
+            s.SetInt("CampaignDay", 8);
+            s.SetInt("CampaginLetIn", letIn);
+            foreach (var i in Enumerable.Range(1, 15)) GameData.AddToCampaignKillList("Resident" + i);
+        });
+        game.Step(2);
+
+        Assert.Equal([speaker], game.Find("World/DoorAnchor").Children.Select(c => c.Name));
+        game.RunFor(1.1f);
+        Assert.True(Ui.DialogueBox!.Group!.IsVisible);
+    }
+
     [Fact]
     public void Every_monologue_line_and_voice_exists_in_the_shipped_content()
     {
