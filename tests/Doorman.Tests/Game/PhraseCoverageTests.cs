@@ -6,9 +6,8 @@ using Xunit.Abstractions;
 namespace Doorman.Tests.Game;
 
 /// <summary>
-/// Every phrase the game can show exists in all six languages: the keys the shipped "Data" content
-/// names, and the interface keys the code names. Keys that nothing names are listed, not failed.
-/// (The Nightmare cast is still a stand-in and gets its phrases with its own writing.)
+/// Every phrase the game can show exists in all six languages: the keys the shipped content of both
+/// resident folders names, and the interface keys the code names. Keys that nothing names are listed, not failed.
 /// </summary>
 public partial class PhraseCoverageTests(ITestOutputHelper output)
 {
@@ -58,7 +57,8 @@ public partial class PhraseCoverageTests(ITestOutputHelper output)
     {
         var root = Resources.FindContentRoot();
         var localization = Localization.Load(Path.Combine(root, "lang"));
-        var contentKeys = ShippedContent.DataPhraseKeys();
+        var contentKeys = ShippedContent.PhraseKeysOf("Data");
+        contentKeys.UnionWith(ShippedContent.PhraseKeysOf("Nightmare"));
         var (codeKeys, source) = CodeKeys();
         var needed = new SortedSet<string>(contentKeys.Concat(codeKeys), StringComparer.Ordinal);
         needed.Remove("...");

@@ -2,13 +2,14 @@ using Doorman.Engine;
 using Doorman.Game.Content;
 using Doorman.Game.State;
 using Doorman.Game.Visitors;
+using Xunit;
 
 namespace Doorman.Tests.Game;
 
 /// <summary>The content folder the game ships, loaded and checked once, and what the tests over it ask of it.</summary>
 internal static class ShippedContent
 {
-    public static string Root { get; } = FindRoot();
+    public static string Root { get; } = Resources.FindContentRoot();
 
     private static readonly Lazy<ContentCatalog> catalog = new(() => ContentCatalog.Load(new Resources(Root)));
 
@@ -17,9 +18,22 @@ internal static class ShippedContent
 
     public static Localization Phrases() => Localization.Load(Path.Combine(Root, "lang"));
 
-    public static ResidentProfile Resident(string name) => Catalog.DataResidents.Single(p => p.AssetName == name);
+    /// <summary>The two resident folders, for tests that hold for both worlds.</summary>
+    public static TheoryData<string> Folders() => new(GameData.DataFolder, GameData.NightmareFolder);
 
-    public static IEnumerable<ResidentProfile> Cast => GameData.ResidentCast.Select(Resident);
+    public static ResidentProfile Resident(string name) => Resident(GameData.DataFolder, name);
+
+    public static ResidentProfile Resident(string folder, string name) => Residents(folder).Single(p => p.AssetName == name);
+
+    public static IReadOnlyList<ResidentProfile> Residents(string folder) =>
+        folder == GameData.NightmareFolder ? Catalog.NightmareResidents : Catalog.DataResidents;
+
+    public static List<playCall> PhoneRecords(string folder) =>
+        folder == GameData.NightmareFolder ? Catalog.NightmarePhoneRecords : Catalog.DataPhoneRecords;
+
+    public static IEnumerable<ResidentProfile> Cast => CastOf(GameData.DataFolder);
+
+    public static IEnumerable<ResidentProfile> CastOf(string folder) => GameData.CastOf(folder).Select(n => Resident(folder, n));
 
     /// <summary>Rows of the day start's unlisted draw: a resident who may come home unlisted, and the flatmate who must be in.</summary>
     public static readonly (int Resident, int Partner)[] PairTable =
@@ -27,6 +41,10 @@ internal static class ShippedContent
 
     /// <summary>The names whose visitor sets the phone's visitor flag in "Data".</summary>
     public static readonly string[] FlaggedNames = ["Sharon", "Agree"];
+
+    /// <summary>The names whose visitor sets the phone's visitor flag, by folder.</summary>
+    public static string[] FlaggedNamesOf(string folder) =>
+        folder == GameData.NightmareFolder ? ["Drugia_Fleuretty", "Lilith_Lilitu Lilit"] : FlaggedNames;
 
     /// <summary>
     /// The shapes a still picture of <paramref name="look"/> shows, with parts switched as a disguise switches them,
@@ -75,7 +93,10 @@ internal static class ShippedContent
     }
 
     /// <summary>Every phrase key the "Data" residents and the "Data" phone book use ("..." is printed as written).</summary>
-    public static SortedSet<string> DataPhraseKeys()
+    public static SortedSet<string> DataPhraseKeys() => PhraseKeysOf(GameData.DataFolder);
+
+    /// <summary>Every phrase key the residents and the phone book of one folder use.</summary>
+    public static SortedSet<string> PhraseKeysOf(string folder)
     {
         var keys = new SortedSet<string>(StringComparer.Ordinal);
         void Add(IEnumerable<string?> texts)
@@ -83,7 +104,7 @@ internal static class ShippedContent
             foreach (var text in texts)
                 if (!string.IsNullOrEmpty(text) && text != PhraseKeys.NobodyAnswers) keys.Add(text);
         }
-        foreach (var p in Catalog.DataResidents)
+        foreach (var p in Residents(folder))
         {
             var t = p.visitorTemplate;
             Add([p.occupation, p.directoryNote, t.Greeting, t.AlreadyAnsweredLine]);
@@ -98,19 +119,15 @@ internal static class ShippedContent
             }
             if (t.NewsQuiz is { } q)
                 Add(q.Items.SelectMany(i => i.newsName).Concat(q.RightLines).Concat(q.WrongLines).Concat(q.FailLines).Concat(q.WinLines));
+            if (t.CardOpponent is { } c)
+                Add(c.IntroLines.Concat(c.RulesLines).Concat(c.SecondRoundLines).Concat(c.ThirdRoundLines)
+                    .Concat(c.OpponentWinsLines).Concat(c.PlayerWinsLines));
             if (t.BriefingLines is { } b)
                 Add(b.RemovalLines.Concat(b.CardGameRemovalLines).Concat(b.ArcadeLines).Concat(b.NightmareLines)
                     .Concat(b.CampaignDayLines.SelectMany(d => d.playList)));
         }
-        foreach (var record in Catalog.DataPhoneRecords)
+        foreach (var record in PhoneRecords(folder))
             Add(record.nextFood.SelectMany(a => a.callInfo));
         return keys;
-    }
-
-    private static string FindRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Doorman.slnx"))) dir = dir.Parent;
-        return dir is null ? throw new DirectoryNotFoundException("no Doorman.slnx above the test binaries") : Path.Combine(dir.FullName, "content");
     }
 }

@@ -9,55 +9,65 @@ public sealed class ShippedContentCastTests
 {
     public ShippedContentCastTests() => GameData.ResetForTests();
 
-    [Fact]
-    public void Every_name_an_Arcade_or_Campaign_day_can_queue_has_a_profile()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void Every_name_a_day_of_the_folder_s_modes_can_queue_has_a_profile(string folder)
     {
-        var names = GameData.ResidentCast
-            .Concat(ShippedContent.PairTable.SelectMany(r => new[] { GameData.ResidentCast[r.Resident], GameData.ResidentCast[r.Partner] }))
+        var cast = GameData.CastOf(folder);
+        var names = cast
+            .Concat(ShippedContent.PairTable.SelectMany(r => new[] { cast[r.Resident], cast[r.Partner] }))
             .Append("Lisa").Append(GameData.QuizVisitorName)
+            .Concat(folder == GameData.NightmareFolder ? ["Visitor42", "VisitorPeach", "VisitorNurse", "Clownba", "Ghost"] : [])
             .ToHashSet();
 
-        var profiles = ShippedContent.Catalog.DataResidents.Select(p => p.AssetName).ToHashSet();
+        var profiles = ShippedContent.Residents(folder).Select(p => p.AssetName).ToHashSet();
 
         Assert.DoesNotContain(names, n => !profiles.Contains(n));
-        Assert.Equal(7, ShippedContent.Resident("Lisa").visitorTemplate.BriefingLines!.CampaignDayLines.Count);
-        Assert.True(ShippedContent.Resident(GameData.QuizVisitorName).visitorTemplate.IsQuizVisitor);
+        Assert.True(ShippedContent.Resident(folder, GameData.QuizVisitorName).visitorTemplate.IsQuizVisitor);
+        if (folder == GameData.DataFolder)
+            Assert.Equal(7, ShippedContent.Resident("Lisa").visitorTemplate.BriefingLines!.CampaignDayLines.Count);
+        else
+            Assert.NotEmpty(ShippedContent.Resident(folder, "Lisa").visitorTemplate.BriefingLines!.NightmareLines);
     }
 
-    public static TheoryData<int, int> PairRows()
+    public static TheoryData<string, int, int> PairRows()
     {
-        var rows = new TheoryData<int, int>();
-        foreach (var (resident, partner) in ShippedContent.PairTable) rows.Add(resident, partner);
+        var rows = new TheoryData<string, int, int>();
+        foreach (var folder in new[] { GameData.DataFolder, GameData.NightmareFolder })
+            foreach (var (resident, partner) in ShippedContent.PairTable) rows.Add(folder, resident, partner);
         return rows;
     }
 
     [Theory]
     [MemberData(nameof(PairRows))]
-    public void Partners_of_the_unlisted_draw_share_a_flat_and_speak_of_each_other(int resident, int partner)
+    public void Partners_of_the_unlisted_draw_share_a_flat_and_speak_of_each_other(string folder, int resident, int partner)
     {
-        var r = ShippedContent.Resident(GameData.ResidentCast[resident]);
-        var p = ShippedContent.Resident(GameData.ResidentCast[partner]);
+        var cast = GameData.CastOf(folder);
+        var r = ShippedContent.Resident(folder, cast[resident]);
+        var p = ShippedContent.Resident(folder, cast[partner]);
 
         Assert.Equal((p.floor, p.room), (r.floor, r.room));
         // A resident without its look detail explains it by where this partner is.
         Assert.Equal(partner, r.visitorTemplate.PartnerIndex);
     }
 
-    [Fact]
-    public void Every_one_of_the_twelve_flats_has_someone_and_only_the_cast_lives_in_them()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void Every_one_of_the_twelve_flats_has_someone_and_only_the_cast_lives_in_them(string folder)
     {
-        var flats = ShippedContent.Cast.Select(p => (p.floor, p.room)).ToHashSet();
-        var others = ShippedContent.Catalog.DataResidents.Where(p => !GameData.ResidentCast.Contains(p.AssetName));
+        var flats = ShippedContent.CastOf(folder).Select(p => (p.floor, p.room)).ToHashSet();
+        var others = ShippedContent.Residents(folder).Where(p => !GameData.CastOf(folder).Contains(p.AssetName));
 
         Assert.Equal(12, flats.Count);
         Assert.All(flats, f => Assert.True(f.floor is >= 1 and <= 3 && f.room is >= 1 and <= 4));
         Assert.All(others, p => Assert.Equal((0, 0), (p.floor, p.room)));
     }
 
-    [Fact]
-    public void The_twenty_are_told_apart_by_their_look_and_the_thing_they_carry()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void The_twenty_are_told_apart_by_their_look_and_the_thing_they_carry(string folder)
     {
-        var cast = ShippedContent.Cast.ToList();
+        var cast = ShippedContent.CastOf(folder).ToList();
         string Fill(ResidentProfile p, string part) => ShippedContent.Catalog.Looks.Get(p.visitorTemplate.Look).FindPart(part)!.Fill!;
 
         Assert.Equal(20, cast.Select(p => p.visitorTemplate.Look).Distinct().Count());
@@ -67,10 +77,11 @@ public sealed class ShippedContentCastTests
         Assert.Equal(20, cast.Select(p => p.idNumber).Distinct().Count());
     }
 
-    [Fact]
-    public void A_resident_s_own_pictures_agree_with_each_other()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void A_resident_s_own_pictures_agree_with_each_other(string folder)
     {
-        foreach (var p in ShippedContent.Cast)
+        foreach (var p in ShippedContent.CastOf(folder))
         {
             var t = p.visitorTemplate;
             var portrait = ShippedContent.Visible(p.portrait!, t);
@@ -81,11 +92,12 @@ public sealed class ShippedContentCastTests
         }
     }
 
-    [Fact]
-    public void Every_disguise_can_be_caught_without_its_answers()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void Every_disguise_can_be_caught_without_its_answers(string folder)
     {
         // Outside Arcade a copy answers exactly like its resident, so the papers, pictures or voice must give it away.
-        var silent = ShippedContent.Cast
+        var silent = ShippedContent.CastOf(folder)
             .SelectMany(p => Enumerable.Range(0, p.visitorTemplate.Variants.Count).Select(i => (p, i)))
             .Where(x => ShippedContent.TellWithoutAnswers(x.p, x.i) is null)
             .Select(x => $"{x.p.AssetName} disguise {x.i} \"{x.p.visitorTemplate.Variants[x.i].playerSize}\"");
@@ -93,10 +105,11 @@ public sealed class ShippedContentCastTests
         Assert.Empty(silent);
     }
 
-    [Fact]
-    public void Every_resident_has_at_least_six_disguises_and_each_can_come()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void Every_resident_has_at_least_six_disguises_and_each_can_come(string folder)
     {
-        foreach (var p in ShippedContent.Cast)
+        foreach (var p in ShippedContent.CastOf(folder))
         {
             var t = p.visitorTemplate;
             var reachable = Enumerable.Range(t.VariantLow, t.VariantHigh - t.VariantLow)
@@ -108,10 +121,11 @@ public sealed class ShippedContentCastTests
         }
     }
 
-    [Fact]
-    public void A_part_a_disguise_switches_was_not_already_so()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void A_part_a_disguise_switches_was_not_already_so(string folder)
     {
-        foreach (var p in ShippedContent.Cast)
+        foreach (var p in ShippedContent.CastOf(folder))
         {
             var t = p.visitorTemplate;
             var look = ShippedContent.Catalog.Looks.Get(t.Look);
@@ -146,10 +160,11 @@ public sealed class ShippedContentCastTests
         }
     }
 
-    [Fact]
-    public void False_papers_really_are_false()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void False_papers_really_are_false(string folder)
     {
-        foreach (var p in ShippedContent.Cast)
+        foreach (var p in ShippedContent.CastOf(folder))
         {
             var t = p.visitorTemplate;
             var apartment = $"F0{p.floor}-0{p.room}";
@@ -176,10 +191,11 @@ public sealed class ShippedContentCastTests
         Assert.NotEqual("", t.Variants[index].sizelong);
     }
 
-    [Fact]
-    public void Every_voice_is_one_the_sound_bank_makes()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void Every_voice_is_one_the_sound_bank_makes(string folder)
     {
-        foreach (var p in ShippedContent.Catalog.DataResidents)
+        foreach (var p in ShippedContent.Residents(folder))
         {
             var voices = p.visitorTemplate.VoiceClips.Concat(p.visitorTemplate.DoppelVoiceClips).ToList();
             Assert.All(voices, v => Assert.Contains(v.VolumeClip, ClipNames.Voices));

@@ -10,11 +10,13 @@ public sealed class ShippedContentPhoneTests
 
     public ShippedContentPhoneTests() => GameData.ResetForTests();
 
-    private static IEnumerable<playCall> FlatRecords =>
-        ShippedContent.Catalog.DataPhoneRecords.Where(r => r.lookIndex != GameData.RemovalServiceNumber);
+    private static IEnumerable<playCall> FlatRecords(string folder) =>
+        ShippedContent.PhoneRecords(folder).Where(r => r.lookIndex != GameData.RemovalServiceNumber);
 
-    private static List<string> Flatmates(playCall record) =>
-        ShippedContent.Catalog.DataResidents.Where(p => p.floor == record.infoFloor && p.room == record.getRoom).Select(p => p.AssetName).ToList();
+    private static List<string> Flatmates(string folder, playCall record) =>
+        ShippedContent.Residents(folder).Where(p => p.floor == record.infoFloor && p.room == record.getRoom).Select(p => p.AssetName).ToList();
+
+
 
     /// <summary>
     /// Every way a day can find the flat: each resident at home or out, and in the campaign also gone
@@ -33,31 +35,34 @@ public sealed class ShippedContentPhoneTests
         answer.takeInof == flag && answer.likeAt.ToHashSet().SetEquals(home) && answer.likeAt.Count == home.Count
         && answer.outLike.ToHashSet().SetEquals(away) && answer.outLike.Count == away.Count;
 
-    [Fact]
-    public void Every_flat_number_rings_the_flat_its_residents_show()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void Every_flat_number_rings_the_flat_its_residents_show(string folder)
     {
-        var byNumber = ShippedContent.Catalog.DataPhoneRecords.ToDictionary(r => r.lookIndex);
+        var byNumber = ShippedContent.PhoneRecords(folder).ToDictionary(r => r.lookIndex);
 
         Assert.Equal(GameData.ValidPhoneNumbers.Order(), byNumber.Keys.Order());
-        foreach (var p in ShippedContent.Cast)
+        foreach (var p in ShippedContent.CastOf(folder))
         {
             var record = byNumber[p.phoneNumber];
             Assert.Equal((p.floor, p.room), (record.infoFloor, record.getRoom));
         }
         // Twelve flats, twelve numbers: everyone in a flat shares its one number.
-        Assert.Equal(12, ShippedContent.Cast.Select(p => p.phoneNumber).Distinct().Count());
+        Assert.Equal(12, ShippedContent.CastOf(folder).Select(p => p.phoneNumber).Distinct().Count());
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void Every_combination_a_day_can_produce_has_its_own_answer(bool campaign, bool flag)
+    [InlineData(GameData.DataFolder, false, false)]
+    [InlineData(GameData.DataFolder, false, true)]
+    [InlineData(GameData.DataFolder, true, false)]
+    [InlineData(GameData.DataFolder, true, true)]
+    [InlineData(GameData.NightmareFolder, false, false)]
+    [InlineData(GameData.NightmareFolder, false, true)]
+    public void Every_combination_a_day_can_produce_has_its_own_answer(string folder, bool campaign, bool flag)
     {
-        foreach (var record in FlatRecords)
+        foreach (var record in FlatRecords(folder))
         {
-            var residents = Flatmates(record);
+            var residents = Flatmates(folder, record);
             foreach (var (home, away) in Days(residents, campaign))
             {
                 var where = $"{record.lookIndex} with [{string.Join(", ", home)}] home and [{string.Join(", ", away)}] out, flag {flag}";
@@ -69,13 +74,17 @@ public sealed class ShippedContentPhoneTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_call_tells_apart_who_is_at_home(bool flag)
+    [InlineData(GameData.DataFolder, false)]
+    [InlineData(GameData.DataFolder, true)]
+    [InlineData(GameData.NightmareFolder, false)]
+    [InlineData(GameData.NightmareFolder, true)]
+    public void A_call_tells_apart_who_is_at_home(string folder, bool flag)
     {
-        foreach (var record in FlatRecords)
+        // Nobody dies outside the campaign, so the Nightmare flats are only ever at home or out.
+        var campaign = folder == GameData.DataFolder;
+        foreach (var record in FlatRecords(folder))
         {
-            var answered = Days(Flatmates(record), campaign: true)
+            var answered = Days(Flatmates(folder, record), campaign)
                 .Where(d => d.Home.Count > 0)
                 .Select(d => string.Join("|", record.FindAnswer(d.Home, d.Out, flag)))
                 .ToList();
@@ -84,14 +93,15 @@ public sealed class ShippedContentPhoneTests
         }
     }
 
-    [Fact]
-    public void A_flatmate_says_what_a_flagged_resident_was_wearing_when_it_went_out()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void A_flatmate_says_what_a_flagged_resident_was_wearing_when_it_went_out(string folder)
     {
-        foreach (var name in ShippedContent.FlaggedNames)
+        foreach (var name in ShippedContent.FlaggedNamesOf(folder))
         {
-            var p = ShippedContent.Resident(name);
-            var record = FlatRecords.Single(r => r.lookIndex == p.phoneNumber);
-            var flatmates = Flatmates(record).Where(n => n != name).ToList();
+            var p = ShippedContent.Resident(folder, name);
+            var record = FlatRecords(folder).Single(r => r.lookIndex == p.phoneNumber);
+            var flatmates = Flatmates(folder, record).Where(n => n != name).ToList();
             Assert.NotEmpty(flatmates);
 
             var plain = record.FindAnswer(flatmates, [name], flag: false);
@@ -102,10 +112,11 @@ public sealed class ShippedContentPhoneTests
         }
     }
 
-    [Fact]
-    public void The_removal_service_answers_differently_with_and_without_a_visitor_to_take()
+    [Theory]
+    [MemberData(nameof(ShippedContent.Folders), MemberType = typeof(ShippedContent))]
+    public void The_removal_service_answers_differently_with_and_without_a_visitor_to_take(string folder)
     {
-        var service = ShippedContent.Catalog.DataPhoneRecords.Single(r => r.lookIndex == GameData.RemovalServiceNumber);
+        var service = ShippedContent.PhoneRecords(folder).Single(r => r.lookIndex == GameData.RemovalServiceNumber);
 
         Assert.NotEmpty(service.nextFood[0].callInfo);
         Assert.NotEmpty(service.nextFood[1].callInfo);

@@ -16,15 +16,41 @@ public sealed class ShippedContentPhraseTests
         return data;
     }
 
+    public static TheoryData<string, string> FoldersAndLanguages()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var folder in new[] { GameData.DataFolder, GameData.NightmareFolder })
+            foreach (var language in Localization.Languages) data.Add(folder, language);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_phrase_key_of_the_Data_folder_has_a_phrase(string language)
+    [MemberData(nameof(FoldersAndLanguages))]
+    public void Every_phrase_key_of_a_resident_folder_has_a_phrase(string folder, string language)
     {
         var have = ShippedContent.Phrases().Keys(language).ToHashSet();
 
-        var missing = ShippedContent.DataPhraseKeys().Where(k => !have.Contains(k)).ToList();
+        var missing = ShippedContent.PhraseKeysOf(folder).Where(k => !have.Contains(k)).ToList();
 
         Assert.Equal([], missing);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_Nightmare_phrase_files_hold_exactly_the_keys_only_the_Nightmare_folder_uses(string language)
+    {
+        var files = Directory.EnumerateFiles(Path.Combine(ShippedContent.Root, "lang", language), "nightmare*.json");
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var path in files)
+        {
+            var file = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
+            Assert.All(file, kv => Assert.False(string.IsNullOrWhiteSpace(kv.Value), kv.Key));
+            keys.UnionWith(file.Keys);
+        }
+
+        var own = ShippedContent.PhraseKeysOf(GameData.NightmareFolder);
+        own.ExceptWith(ShippedContent.DataPhraseKeys());
+        Assert.Equal(own, keys);
     }
 
     [Theory]
