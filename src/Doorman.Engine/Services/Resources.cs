@@ -18,6 +18,8 @@ public sealed class Resources
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        // A key written twice would silently keep the last value; a hand-written file means one of them.
+        AllowDuplicateProperties = false,
     };
 
     public Resources(string root)

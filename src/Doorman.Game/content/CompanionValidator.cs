@@ -16,7 +16,14 @@ internal static class CompanionValidator
             "a visitor that plays cards has a cardOpponent, and only such a visitor");
         check.That(t.IsQuizVisitor == (t.NewsQuiz is not null), Field + ".newsQuiz",
             "the news quiz visitor has a newsQuiz, and only that visitor");
-        if (t.CardOpponent is { } cards) CardOpponent(check, cards, look, Field + ".cardOpponent");
+        if (t.CardOpponent is { } cards)
+        {
+            CardOpponent(check, cards, look, Field + ".cardOpponent");
+            // Its reactions: a laugh of the whole figure, a sad and an angry mouth.
+            check.That(t.MouthAnimator is not null, Field + ".mouthAnimator", "the card player reacts with its mouth, so it needs one");
+            TemplateValidator.BodyStates(check, look, ["Laugh"]);
+            TemplateValidator.MouthStates(check, look, t.MouthAnimator, ["Sad", "Angry"]);
+        }
         if (t.NewsQuiz is { } quiz) NewsQuiz(check, quiz, Field + ".newsQuiz");
         if (t.BriefingLines is { } host) Briefing(check, host, look, folder, Field + ".briefingLines");
     }

@@ -28,13 +28,21 @@ public sealed class ContentCatalog
     public List<playCall> NightmarePhoneRecords { get; }
     public IReadOnlyList<CardData> Cards { get; }
 
-    /// <summary>Throws a <see cref="ContentException"/> naming the file and field of the first fault.</summary>
-    public static ContentCatalog Load(Resources resources)
+    /// <summary>
+    /// Throws a <see cref="ContentException"/> naming the file and field of the first fault. A partial world (a test's
+    /// small fixture) may leave out names a day could queue; the game's own content never may.
+    /// </summary>
+    public static ContentCatalog Load(Resources resources, bool partialWorld = false)
     {
         ArgumentNullException.ThrowIfNull(resources);
         var looks = LookLibrary.Load(resources);
         var data = ResidentFolder.Load(resources, GameData.DataFolder, looks);
         var nightmare = ResidentFolder.Load(resources, GameData.NightmareFolder, looks);
+        if (!partialWorld)
+        {
+            ResidentFolder.CheckQueueNames(resources, GameData.DataFolder, data);
+            ResidentFolder.CheckQueueNames(resources, GameData.NightmareFolder, nightmare);
+        }
         var dataPhone = PhoneBook.Load(resources, GameData.DataFolder);
         PhoneBook.CheckAgainst(resources, GameData.DataFolder, dataPhone, data);
         var nightmarePhone = PhoneBook.Load(resources, GameData.NightmareFolder);

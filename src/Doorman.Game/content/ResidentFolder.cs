@@ -1,5 +1,6 @@
 using Doorman.Engine;
 using Doorman.Game.State;
+using Doorman.Game.Visitors;
 
 namespace Doorman.Game.Content;
 
@@ -16,9 +17,16 @@ public static class ResidentFolder
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(looks);
         var profiles = new List<ResidentProfile>();
+        // A queue names a resident by its file name; two files that differ only in case or spacing would be one
+        // resident on some systems and two on others.
+        var seen = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var asset in resources.LoadAll<ResidentProfile>(folder))
         {
             var check = new ContentCheck(resources.FullPath($"{folder}/{asset.Name}.json"));
+            var key = asset.Name.Trim();
+            check.That(!seen.TryGetValue(key, out var first), "name",
+                $"\"{asset.Name}\" is defined twice in \"{folder}\" (also as \"{first}\")");
+            seen[key] = asset.Name;
             asset.Value.AssetName = asset.Name;
             CheckProfile(check, asset.Value, folder, looks);
             profiles.Add(asset.Value);
@@ -49,7 +57,26 @@ public static class ResidentFolder
         Photo(check, looks, p.idPhoto, "idPhoto", required: hasPapers);
         Photo(check, looks, p.requestPhoto, "requestPhoto", required: hasPapers);
         Photo(check, looks, p.portrait, "portrait", required: hasFlat);
-        Special(check, p);
+        Special(check, p, looks);
+    }
+
+    /// <summary>Every name a day of the folder's modes can bring to the door.</summary>
+    public static IReadOnlyList<string> QueueNames(string folder)
+    {
+        var names = new List<string>(GameData.CastOf(folder)) { HostName, GameData.QuizVisitorName };
+        if (folder == GameData.NightmareFolder) names.AddRange([.. GameData.SpecialVisitorNames, CardPlayerName, GhostName]);
+        return names;
+    }
+
+    /// <summary>A day stalls at the first queued name without a profile, so every one must have its file.</summary>
+    public static void CheckQueueNames(Resources resources, string folder, IReadOnlyList<ResidentProfile> profiles)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        var have = profiles.Select(p => p.AssetName).ToHashSet(StringComparer.Ordinal);
+        var missing = QueueNames(folder).Where(n => !have.Contains(n)).ToList();
+        if (missing.Count > 0)
+            throw new ContentCheck(resources.FullPath(folder)).Fail("profiles",
+                $"a day can bring {string.Join(", ", missing.Select(n => $"\"{n}\""))} to the door, but no file is named so");
     }
 
     private static void Flat(ContentCheck check, ResidentProfile p, bool hasFlat)
@@ -78,7 +105,7 @@ public static class ResidentFolder
     }
 
     // The day loop relies on these names being what they are.
-    private static void Special(ContentCheck check, ResidentProfile p)
+    private static void Special(ContentCheck check, ResidentProfile p, LookLibrary looks)
     {
         var t = p.visitorTemplate;
         switch (p.AssetName)
@@ -88,6 +115,10 @@ public static class ResidentFolder
                 break;
             case GameData.QuizVisitorName:
                 check.That(t.IsQuizVisitor, TemplateValidator.Field + ".isQuizVisitor", "this is the news quiz visitor");
+                break;
+            case Visitor.DoppelIdleResident when t.Variants.Count > Visitor.DoppelIdleVariant:
+                check.That(looks.Get(t.Look).AnimatorStates.Contains("Doppel_Idle"), TemplateValidator.Field + ".look",
+                    $"disguise {Visitor.DoppelIdleVariant} of \"{p.AssetName}\" idles as \"Doppel_Idle\", which look \"{t.Look}\" lacks");
                 break;
             case CardPlayerName:
                 check.That(t.PlaysCards, TemplateValidator.Field + ".playsCards", "this is the card game visitor");

@@ -20,9 +20,10 @@ internal static class TemplateValidator
         check.Text(t.Look, Field + ".look");
         check.That(looks.Contains(t.Look), Field + ".look", $"no look \"{t.Look}\"");
         var look = looks.Get(t.Look);
-        foreach (var state in new[] { "Idle", "Walk", "Talk" })
-            check.That(look.AnimatorStates.Contains(state), Field + ".look", $"look \"{look.Name}\" needs the animator states Idle, Walk and Talk");
+        BodyStates(check, look, ["Idle", "Walk", "Talk"]);
         Animated(check, look, t.MouthAnimator, Field + ".mouthAnimator");
+        // A talk works the mouth; a copy caught out in Arcade talks and rests with its own mouth.
+        MouthStates(check, look, t.MouthAnimator, t.Variants is { Count: > 0 } ? ["Close", "Talking", "Doppel_Talking", "Close_Doppel"] : ["Close", "Talking"]);
         Animated(check, look, t.TalkAnimator, Field + ".talkAnimator");
         Optional(check, look, t.LookDetail, Field + ".lookDetail");
         Optional(check, look, t.SecondLookDetail, Field + ".secondLookDetail");
@@ -104,6 +105,22 @@ internal static class TemplateValidator
         if (part is null) return;
         check.Part(look, part, field);
         check.That(look.IsAnimated(part), field, $"part \"{part}\" has no animator");
+    }
+
+    /// <summary>Every state the game plays on the mouth animator exists on it.</summary>
+    public static void MouthStates(ContentCheck check, Look look, string? mouth, IEnumerable<string> states)
+    {
+        if (mouth is null) return;
+        var have = look.FindPart(mouth)!.Animator!;
+        foreach (var state in states)
+            check.That(have.Contains(state), Field + ".mouthAnimator", $"the animator of \"{mouth}\" in look \"{look.Name}\" has no state \"{state}\"");
+    }
+
+    /// <summary>Every state the game plays on the figure exists on the look's animator.</summary>
+    public static void BodyStates(ContentCheck check, Look look, IEnumerable<string> states)
+    {
+        foreach (var state in states)
+            check.That(look.AnimatorStates.Contains(state), Field + ".look", $"look \"{look.Name}\" has no animator state \"{state}\"");
     }
 
     private static void Optional(ContentCheck check, Look look, string? part, string field)

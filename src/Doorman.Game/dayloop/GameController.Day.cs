@@ -84,7 +84,7 @@ public sealed partial class GameController
                 case 0:
                     if (mode == GameMode.Nightmare && !Visitor42Queued && !VisitorPeachQueued && !VisitorNurseQueued)
                     {
-                        var special = Random.Range(0, 3) switch { 0 => "Visitor42", 1 => "VisitorPeach", _ => "VisitorNurse" };
+                        var special = GameData.SpecialVisitorNames[Random.Range(0, 3)];
                         if (special == "Visitor42") Visitor42Queued = true;
                         else if (special == "VisitorPeach") VisitorPeachQueued = true;
                         else VisitorNurseQueued = true;

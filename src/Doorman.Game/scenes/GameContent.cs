@@ -8,9 +8,17 @@ public static class GameContent
 {
     private static ContentCatalog? _catalog;
 
+    /// <summary>Set by tests that play over a small fixture world; the game always loads a whole one.</summary>
+    public static bool PartialWorld { get; set; }
+
     /// <summary>Loaded from the engine's content root on first use.</summary>
     public static ContentCatalog Catalog => _catalog ??= ContentCatalog.Load(
-        Doorman.Engine.Engine.Current.Resources ?? throw new ContentException("No content folder is set, so the game scene cannot be built."));
+        Doorman.Engine.Engine.Current.Resources ?? throw new ContentException("No content folder is set, so the game scene cannot be built."),
+        PartialWorld);
 
-    internal static void Reset() => _catalog = null;
+    internal static void Reset()
+    {
+        _catalog = null;
+        PartialWorld = false;
+    }
 }

@@ -18,6 +18,9 @@ public static partial class GameData
     /// <summary>The queue name of the news quiz visitor.</summary>
     public const string QuizVisitorName = "Babbie";
 
+    /// <summary>The special guests of a Nightmare night, one of them drawn each night.</summary>
+    public static IReadOnlyList<string> SpecialVisitorNames { get; } = ["Visitor42", "VisitorPeach", "VisitorNurse"];
+
     /// <summary>The residents of Arcade and Campaign. A visitor names another resident by index here.</summary>
     public static IReadOnlyList<string> ResidentCast { get; } =
     [

@@ -17,7 +17,11 @@ public sealed partial class Visitor
 
     private Tween? _walk;
 
-    public string IdleState => ResidentName == "Quachil_Uttaus" && VariantIndex == 8 ? "Doppel_Idle" : "Idle";
+    /// <summary>One disguise of one resident stands at the door in the figure's doppelganger idle.</summary>
+    public const string DoppelIdleResident = "Quachil_Uttaus";
+    public const int DoppelIdleVariant = 8;
+
+    public string IdleState => ResidentName == DoppelIdleResident && VariantIndex == DoppelIdleVariant ? "Doppel_Idle" : "Idle";
 
     private bool DoppelMouth => Revealed && GameData.CurrentMode == GameMode.Arcade;
 

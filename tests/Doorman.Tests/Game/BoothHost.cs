@@ -28,6 +28,7 @@ internal static class BoothHost
         GameData.ResetForTests();
         GameData.CurrentMode = mode;
         var root = contentRoot ?? StateTestHost.FixtureRoot;
+        GameContent.PartialWorld = root != Resources.FindContentRoot();
         var localization = Localization.Load(Path.Combine(root, "lang"));
         localization.CurrentLanguage = "English";
         store ??= KeyValueStore.InMemory();

@@ -27,6 +27,7 @@ internal static class DayLoopHost
         GameData.ResetForTests();
         GameData.CurrentMode = mode;
         var root = contentRoot ?? StateTestHost.FixtureRoot;
+        GameContent.PartialWorld = root != Resources.FindContentRoot();
         var localization = Localization.Load(Path.Combine(root, "lang"));
         localization.CurrentLanguage = language;
         var host = HeadlessHost.Create(e =>

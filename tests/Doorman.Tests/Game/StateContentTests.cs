@@ -13,7 +13,7 @@ public sealed class StateContentTests
     [Fact]
     public void The_fixture_content_loads_whole()
     {
-        var catalog = ContentCatalog.Load(new Resources(StateTestHost.FixtureRoot));
+        var catalog = ContentCatalog.Load(new Resources(StateTestHost.FixtureRoot), partialWorld: true);
 
         Assert.Equal(["Babbie", "Erin", "Lisa", "Natasha", "Sarah", "Sharon"], catalog.DataResidents.Select(p => p.AssetName));
         Assert.Contains(catalog.NightmareResidents, p => p.AssetName == "Orcus_Dis Pater");
@@ -79,7 +79,7 @@ public sealed class StateContentTests
     [Fact]
     public void Every_phrase_key_of_the_fixture_has_a_phrase_in_every_language()
     {
-        var keys = PhraseKeys.Of(ContentCatalog.Load(new Resources(StateTestHost.FixtureRoot)));
+        var keys = PhraseKeys.Of(ContentCatalog.Load(new Resources(StateTestHost.FixtureRoot), partialWorld: true));
         var localization = Localization.Load(Path.Combine(StateTestHost.FixtureRoot, "lang"));
 
         Assert.Contains("Sharon_Doppel_Looks", keys);
@@ -148,7 +148,7 @@ public sealed class StateContentTests
         Set(root, where, JsonNode.Parse(value));
         File.WriteAllText(path, root.ToJsonString());
 
-        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path)));
+        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path), partialWorld: true));
 
         Assert.Equal(Path.GetFullPath(path), e.File);
         Assert.Contains(field, e.Message);
@@ -161,7 +161,7 @@ public sealed class StateContentTests
         StateTestHost.CopyFixture(temp.Path);
         File.Delete(Path.Combine(temp.Path, "phone", "Nightmare.json"));
 
-        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path)));
+        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path), partialWorld: true));
 
         Assert.Contains(Path.Combine("phone", "Nightmare.json"), e.Message);
         Assert.Contains("not found", e.Message);
@@ -174,10 +174,106 @@ public sealed class StateContentTests
         StateTestHost.CopyFixture(temp.Path);
         File.Move(Path.Combine(temp.Path, "Data", "Natasha.json"), Path.Combine(temp.Path, "Data", "Nata_sha.json"));
 
-        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path)));
+        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path), partialWorld: true));
 
         Assert.Contains("Nata_sha.json", e.Message);
         Assert.Contains("\"_\"", e.Message);
+    }
+
+    public static TheoryData<string, string, string, string, string> MissingStates => new()
+    {
+        // file changed, where, new JSON value, the file the message names, what it says
+        { "looks/Clown.json", "animator", "[\"Idle\", \"Walk\", \"Talk\"]", "Nightmare/Clownba.json", "no animator state \"Laugh\"" },
+        { "looks/Clown.json", "parts[6].animator", "[\"Close\", \"Talking\", \"Close_Doppel\", \"Doppel_Talking\", \"Angry\"]", "Nightmare/Clownba.json", "no state \"Sad\"" },
+        { "looks/Resident.json", "animator", "[\"Idle\", \"Walk\", \"Talk\"]", "Nightmare/Quachil_Uttaus.json", "\"Doppel_Idle\"" },
+        { "looks/Resident.json", "animator", "[\"Idle\", \"Talk\"]", "Data/Babbie.json", "no animator state \"Walk\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingStates))]
+    public void A_look_without_a_state_the_game_plays_on_it_stops_loading(string file, string where, string value, string named, string says)
+    {
+        using var temp = new ServicesTempDirectory();
+        StateTestHost.CopyFixture(temp.Path);
+        var path = Path.Combine(temp.Path, file);
+        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        Set(root, where, JsonNode.Parse(value));
+        File.WriteAllText(path, root.ToJsonString());
+
+        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path), partialWorld: true));
+
+        Assert.Equal(Path.GetFullPath(Path.Combine(temp.Path, named)), e.File);
+        Assert.Contains(says, e.Message);
+    }
+
+    [Fact]
+    public void A_world_that_lacks_a_name_a_day_can_queue_stops_loading_and_lists_the_names()
+    {
+        // The fixture is a small world: as the game's own content it would stall a day at its first missing name.
+        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(StateTestHost.FixtureRoot)));
+
+        Assert.Equal(Path.GetFullPath(Path.Combine(StateTestHost.FixtureRoot, "Data")), e.File);
+        Assert.Contains("\"Rachel\"", e.Message);
+        Assert.Contains("\"Katherine\"", e.Message);
+        Assert.DoesNotContain("\"Sharon\"", e.Message);
+    }
+
+    [Fact]
+    public void The_Nightmare_world_needs_its_specials_the_card_player_and_the_ghost()
+    {
+        using var temp = new ServicesTempDirectory();
+        StateTestHost.CopyFixture(temp.Path);
+        File.Delete(Path.Combine(temp.Path, "Nightmare", "Ghost.json"));
+        var resources = new Resources(temp.Path);
+        var looks = LookLibrary.Load(resources);
+        var nightmare = ResidentFolder.Load(resources, GameData.NightmareFolder, looks);
+
+        var e = Assert.Throws<ContentException>(() => ResidentFolder.CheckQueueNames(resources, GameData.NightmareFolder, nightmare));
+
+        Assert.Contains("\"Ghost\"", e.Message);
+        Assert.Contains("\"VisitorPeach\"", e.Message);
+        Assert.DoesNotContain("\"Visitor42\"", e.Message);
+        Assert.DoesNotContain("\"Clownba\"", e.Message);
+    }
+
+    [Theory]
+    [InlineData("sharon.json")]
+    [InlineData("Sharon .json")]
+    public void Two_files_for_one_resident_name_stop_loading(string copy)
+    {
+        using var temp = new ServicesTempDirectory();
+        StateTestHost.CopyFixture(temp.Path);
+        File.Copy(Path.Combine(temp.Path, "Data", "Sharon.json"), Path.Combine(temp.Path, "Data", copy));
+
+        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path), partialWorld: true));
+
+        Assert.Contains("defined twice", e.Message);
+        Assert.Contains("Sharon", e.Message);
+    }
+
+    [Theory]
+    [InlineData("Data/Sharon.json", "\"floor\": 2,", "\"floor\": 2, \"floor\": 3,")]
+    [InlineData("phone/Data.json", "\"lookIndex\": 2668,", "\"lookIndex\": 2668, \"lookIndex\": 2668,")]
+    [InlineData("looks/Resident.json", "\"name\": \"Body\",", "\"name\": \"Body\", \"name\": \"Torso\",")]
+    public void A_key_written_twice_in_one_object_stops_loading(string file, string once, string twice)
+    {
+        using var temp = new ServicesTempDirectory();
+        StateTestHost.CopyFixture(temp.Path);
+        var path = Path.Combine(temp.Path, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(once, text);
+        File.WriteAllText(path, ReplaceFirst(text, once, twice));
+
+        var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(new Resources(temp.Path), partialWorld: true));
+
+        Assert.Equal(Path.GetFullPath(path), e.File);
+        Assert.Contains("duplicate", e.Message, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static string ReplaceFirst(string text, string what, string with)
+    {
+        var i = text.IndexOf(what, StringComparison.Ordinal);
+        return text[..i] + with + text[(i + what.Length)..];
     }
 
     // "a.b[1].c" walks objects by name and arrays by index; the last step is set (or added).

@@ -1,4 +1,5 @@
 using Doorman.Engine;
+using Doorman.Game.Scenes;
 using Doorman.Game.State;
 using Doorman.Tests.Host;
 
@@ -13,6 +14,7 @@ internal static class StateTestHost
     {
         GameData.ResetForTests();
         var root = contentRoot ?? FixtureRoot;
+        GameContent.PartialWorld = root != Resources.FindContentRoot();
         return HeadlessHost.Create(seed: 1, store: store, localization: Localization.Load(Path.Combine(root, "lang")),
             resources: new Resources(root));
     }
