@@ -35,6 +35,38 @@ public static class BoothArt
         Shape.Line(Color.FromHex("#ffffff0a"), 0.08f, new Vector2(4.6f, 3.2f), new Vector2(6.2f, 1.2f)),
     ];
 
+    /// <summary>What a Nightmare night leaves on the booth's glass: smeared hand prints, scratches, a thin frost of grime.</summary>
+    public static List<Shape> MarkedGlass() =>
+    [
+        Shape.Gradient(new Vector2(12.8f, 6.3f), Color.FromHex("#1a0c0c30"), Color.FromHex("#05040418"), new Vector2(0, 0.3f), "Grime"),
+        .. HandPrint(new Vector2(-5.1f, 1.6f), 8f),
+        .. HandPrint(new Vector2(5.3f, 0.4f), -14f),
+        Shape.Line(Color.FromHex("#c8d4dc14"), 0.03f, new Vector2(-5.0f, 1.1f), new Vector2(-4.8f, -0.6f), new Vector2(-4.9f, -1.5f)),
+        Shape.Line(Color.FromHex("#c8d4dc12"), 0.03f, new Vector2(-4.7f, 1.15f), new Vector2(-4.5f, -0.2f)),
+        Shape.Line(Color.FromHex("#c8d4dc10"), 0.025f, new Vector2(3.6f, 2.9f), new Vector2(4.4f, 2.2f), new Vector2(4.9f, 2.25f)),
+        Shape.Line(Color.FromHex("#c8d4dc10"), 0.025f, new Vector2(3.7f, 2.75f), new Vector2(4.5f, 2.05f)),
+    ];
+
+    /// <summary>A palm and four fingers pressed to the glass from outside, a little too long.</summary>
+    private static IEnumerable<Shape> HandPrint(Vector2 at, float tilt)
+    {
+        var fill = Color.FromHex("#c8d4dc16");
+        yield return new Shape { Kind = ShapeKind.Ellipse, Size = new Vector2(0.55f, 0.62f), Fill = fill, Offset = at, Rotation = tilt, Name = "Palm" };
+        for (var i = 0; i < 4; i++)
+        {
+            var a = (tilt + 90f - 27f + i * 18f) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            yield return Shape.Line(fill, 0.09f, at + dir * 0.3f, at + dir * (0.78f + (i is 1 or 2 ? 0.12f : 0f)));
+        }
+    }
+
+    /// <summary>Over the booth on a Nightmare night: the lamp burns low, the corners close in.</summary>
+    public static List<Shape> Gloom() =>
+    [
+        Shape.Gradient(new Vector2(20, 9.2f), Color.FromHex("#00000060"), Color.FromHex("#0000002a"), new Vector2(0, 0), "Dark"),
+        Shape.Ellipse(new Vector2(7.5f, 1.6f), Color.FromHex("#00000030"), new Vector2(-1.6f, -3.45f), "LowLamp"),
+    ];
+
     public static (Vector2 At, Vector2 Size, List<Shape> Shapes) Item(string name) => name switch
     {
         "Folder1" or "Folder2" or "Folder3" => Folder(name[^1] - '0'),

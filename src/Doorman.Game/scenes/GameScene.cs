@@ -18,10 +18,18 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         var catalog = GameContent.Catalog;
-        new SceneObject("Camera").Add<Camera>(c =>
+        var camera = new SceneObject("Camera");
+        camera.Add<Camera>(c =>
         {
             c.OrthographicSize = CameraSize;
             c.Background = Color.FromHex("#0b0f17");
+        });
+        // The booth is drawn for the design's shape, and the window letterboxes the design, so this fit holds
+        // the booth's full width at every window size; a viewport that filled the window would reshape it here.
+        camera.Add<Visitors.CameraFitter>(f =>
+        {
+            f.HalfWidth = CameraSize * Engine.Engine.Current.Viewport.DesignWidth / Engine.Engine.Current.Viewport.DesignHeight;
+            f.MinHalfHeight = CameraSize;
         });
         var world = BuildStreet();
         var shutter = BuildShutter(world);
@@ -55,13 +63,26 @@ public static class GameScene
     private static SceneObject BuildStreet()
     {
         var world = new SceneObject("World");
-        new SceneObject("Backdrop", world).Add<SpriteRenderer>(r => { r.SortingOrder = -100; r.Shapes.AddRange(StreetBackdrop.Far()); });
+        var backdrop = new SceneObject("Backdrop", world);
+        backdrop.Add<SpriteRenderer>(r => r.SortingOrder = -100);
+        List<Shape> calm = StreetBackdrop.Far(), haunted = StreetBackdrop.Haunted();
+        backdrop.Add<Visitors.ModeDecoration>(d => { d.SpriteMode = true; d.Sprites = [calm, haunted, haunted, calm]; });
         new SceneObject("SpawnAnchor", world) { LocalPosition = new Vector2(SpawnX, StreetBackdrop.GroundY) };
         new SceneObject("DoorAnchor", world) { LocalPosition = new Vector2(DoorX, StreetBackdrop.GroundY) };
         new SceneObject("EntranceAnchor", world) { LocalPosition = new Vector2(StreetBackdrop.EntranceX + 1.4f, StreetBackdrop.GroundY) };
         new SceneObject("DoorJamb", world).Add<SpriteRenderer>(r => { r.SortingOrder = 400; r.Shapes.AddRange(StreetBackdrop.Jamb()); });
         new SceneObject("Rain", world).Add<SpriteRenderer>(r => { r.SortingOrder = 450; r.Shapes.AddRange(StreetBackdrop.Rain()); });
+        Decoration(world, "MarkedGlass", 545, BoothArt.MarkedGlass());
+        Decoration(world, "Gloom", 690, BoothArt.Gloom());
         return world;
+    }
+
+    /// <summary>Drawn only on the darker nights of Nightmare and Endless.</summary>
+    private static void Decoration(SceneObject parent, string name, int order, List<Shape> shapes)
+    {
+        var o = new SceneObject(name, parent);
+        o.Add<SpriteRenderer>(r => { r.SortingOrder = order; r.Shapes.AddRange(shapes); });
+        o.Add<Visitors.ModeDecoration>();
     }
 
     /// <summary>The booth's steel shutter, rolled up out of sight until the alarm or the day's end brings it down.</summary>

@@ -32,6 +32,40 @@ public static class StreetBackdrop
         .. Streetlight(new Vector2(-4.6f, GroundY)),
     ];
 
+    /// <summary>
+    /// The same street on a Nightmare night: a bruised sky with a thin sick moon, the house across the road
+    /// gone dark, the door lamp low and green, the streetlight nearly dead and the fog thick at the kerb.
+    /// </summary>
+    public static List<Shape> Haunted() =>
+    [
+        Shape.Gradient(new Vector2(40, 12), Color.FromHex("#07060a"), Color.FromHex("#2a1418"), new Vector2(0, 2), "Sky"),
+        Shape.Ellipse(new Vector2(0.9f, 0.9f), Color.FromHex("#b8b08a"), new Vector2(-1.4f, 3.1f), "Moon"),
+        Shape.Ellipse(new Vector2(0.9f, 0.9f), Color.FromHex("#07060a"), new Vector2(-1.15f, 3.2f), "MoonShadow"),
+        Shape.Ellipse(new Vector2(2.4f, 2.4f), Color.FromHex("#b8b08a10"), new Vector2(-1.4f, 3.1f), "MoonHalo"),
+        Shape.Ellipse(new Vector2(26, 5.5f), Color.FromHex("#3a2e3a48"), new Vector2(-2, -0.9f), "Fog"),
+        Shape.Rect(new Vector2(7, 5.5f), Color.FromHex("#08090d"), new Vector2(-6.5f, 0.2f), "FarHouse"),
+        Shape.Rect(new Vector2(0.5f, 0.6f), Color.FromHex("#5a1c1c40"), new Vector2(-7.6f, 1.2f), "FarWindow"),
+        Shape.Gradient(new Vector2(10, 9), Color.FromHex("#1c1f26"), Color.FromHex("#0e1015"), new Vector2(7.2f, 1.9f), "Wall"),
+        Shape.Rect(new Vector2(2.6f, 4.2f), Color.FromHex("#0a0b0e"), new Vector2(EntranceX, GroundY + 2.1f), "DoorFrame"),
+        Shape.Gradient(new Vector2(2.1f, 3.8f), Color.FromHex("#1f2a20"), Color.FromHex("#080a08"), new Vector2(EntranceX, GroundY + 1.9f), "Hall"),
+        Shape.Rect(new Vector2(2.8f, 0.15f), Color.FromHex("#7f9a6a"), new Vector2(EntranceX, GroundY + 4.25f), "DoorLamp"),
+        Shape.Ellipse(new Vector2(3.4f, 1.4f), Color.FromHex("#7f9a6a18"), new Vector2(EntranceX, GroundY + 3.9f), "DoorGlow"),
+        Shape.Gradient(new Vector2(40, 3), Color.FromHex("#17191f"), Color.FromHex("#060708"), new Vector2(0, GroundY - 1.5f), "Pavement"),
+        Shape.Rect(new Vector2(40, 0.08f), Color.FromHex("#2c3038"), new Vector2(0, GroundY), "Kerb"),
+        Shape.Ellipse(new Vector2(3.2f, 0.35f), Color.FromHex("#5a1c1c30"), new Vector2(-4.2f, GroundY - 0.6f), "Puddle"),
+        Shape.Ellipse(new Vector2(30, 1.6f), Color.FromHex("#3a2e3a40"), new Vector2(0, GroundY + 0.2f), "GroundFog"),
+        .. Streetlight(new Vector2(-4.6f, GroundY)).Select(Dim),
+    ];
+
+    // The streetlight on a bad night: the same lamp at a third of its light.
+    private static Shape Dim(Shape s)
+    {
+        var dim = s.Clone();
+        if (s.Name is "Halo" or "Cone") dim.Fill = s.Fill.WithAlpha((byte)(s.Fill.A / 3));
+        else if (s.Name == "Lamp") dim.Fill = Color.FromHex("#8a9096");
+        return dim;
+    }
+
     /// <summary>The near side of the entrance, drawn over the visitors so that they walk in behind it.</summary>
     public static List<Shape> Jamb() =>
     [
