@@ -17,6 +17,9 @@ public sealed partial class DeskController
     {
         DeskDecor?.SetActive(false);
         CardTable?.SetActive(true);
+        // Only the deck belongs on the card table; the rest of the desk is put away until the match is over.
+        foreach (var item in Items)
+            if (item != null && item != DeckItem) item.SetShown(false);
         // The deck is put away until the card game; it waits unclickable until the player must draw.
         DeckItem?.SetShown(true);
         DeckItem?.SetClickable(false);

@@ -22,8 +22,10 @@ public static class BoothDesk
     public static DeskController Build(SceneObject booth)
     {
         Frame(booth);
+        // The desk's wood is its own object, apart from the items lying on it: the card table hides
+        // the wood and keeps the deck in reach.
         var desk = new SceneObject("Desk", booth);
-        desk.Add<SpriteRenderer>(r => { r.SortingOrder = 550; r.Shapes.AddRange(BoothArt.Desk()); });
+        new SceneObject("DeskTop", desk).Add<SpriteRenderer>(r => { r.SortingOrder = 550; r.Shapes.AddRange(BoothArt.Desk()); });
         var controller = booth.Add<DeskController>();
         for (var i = 0; i < DeskController.ItemCount; i++)
         {

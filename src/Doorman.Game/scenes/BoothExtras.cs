@@ -23,7 +23,7 @@ public static class BoothExtras
             Shape.Polygon(Color.FromHex("#d4a843"), new Vector2(-0.16f, 0.2f), new Vector2(0.16f, 0.2f), new Vector2(0.05f, -0.15f), new Vector2(-0.05f, -0.15f)),
         ]);
         desk.QuizRewardEffect = Thing(booth, "QuizRewardEffect", new Vector2(-0.1f, -3.2f), [Shape.Ellipse(new Vector2(1.4f, 1.4f), Color.FromHex("#f0d08040"))]);
-        desk.DeskDecor = booth.Find("Desk");
+        desk.DeskDecor = booth.Find("Desk/DeskTop");
         desk.CardTable = Thing(booth, "CardTable", new Vector2(0, -3.55f), [Shape.Rect(new Vector2(3.2f, 1.1f), Color.FromHex("#1f3a2a"))]);
         desk.ScoreText = null;
         // Put away until their moment: the documents come with a visitor, the deck with the card game.

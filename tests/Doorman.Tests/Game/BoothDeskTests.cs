@@ -236,4 +236,19 @@ public class BoothDeskTests
         Desk.SetCardScore(0, 2);
         Assert.Equal("0-2", Desk.ScoreText.Text);
     }
+
+    [Fact]
+    public void The_card_table_hides_the_desk_wood_and_the_other_items_and_leaves_the_deck_in_reach()
+    {
+        var game = Start(GameMode.Nightmare);
+        game.Step();
+        Desk.SetupCardTable();
+        Desk.InputLocked = false;
+        Desk.DeckItem!.SetClickable(true);
+        game.Step();
+
+        Assert.False(game.Find("Booth/Desk/DeskTop").ActiveInHierarchy);
+        Assert.True(game.IsReachable("Booth/Desk/Deck"));
+        Assert.All(Doorman.Game.Scenes.BoothDesk.ItemNames.Where(n => n != "Deck"), n => Assert.False(game.IsReachable("Booth/Desk/" + n), n));
+    }
 }

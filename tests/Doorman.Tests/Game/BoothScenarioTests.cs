@@ -55,7 +55,7 @@ public class BoothScenarioTests
     }
 
     /// <summary>Questions the visitor, reads both papers, looks the flat up and rings it.</summary>
-    private static void Inspect(HeadlessHost game, Visitor visitor)
+    internal static void Inspect(HeadlessHost game, Visitor visitor)
     {
         var profile = GameData.FindResident(visitor.ResidentName)!;
 
@@ -114,7 +114,7 @@ public class BoothScenarioTests
         Assert.False(Desk.InputLocked);
     }
 
-    private static void Remove(HeadlessHost game, Visitor visitor)
+    internal static void Remove(HeadlessHost game, Visitor visitor)
     {
         game.Click(Items + "AlarmSwitch");
         Assert.True(Desk.AlarmOn);
@@ -127,7 +127,7 @@ public class BoothScenarioTests
         game.RunUntil(() => C.CountdownArmed || C.DayEnded, 30, "the host has commented and left");
     }
 
-    private static void LetIn(HeadlessHost game, Visitor visitor)
+    internal static void LetIn(HeadlessHost game, Visitor visitor)
     {
         game.Click(Items + "OpenDoor");
         Assert.True(Desk.DoorOpen);
