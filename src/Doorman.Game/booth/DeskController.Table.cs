@@ -1,5 +1,7 @@
 using Doorman.Engine;
+using Doorman.Game.Content;
 using Doorman.Game.State;
+using Doorman.Game.Visitors;
 
 namespace Doorman.Game.Booth;
 
@@ -10,7 +12,11 @@ public sealed partial class DeskController
 
     public int TableCardValue { get; set; }
     public CardData? FirstTableCard { get; set; }
-    public SpriteRenderer? TableCard { get; set; }
+    /// <summary>The card to beat, face up over the card table: its object, its face and its rank.</summary>
+    public SceneObject? TableCard { get; set; }
+    public LookPicture? TableCardFace { get; set; }
+    public Label? TableCardRank { get; set; }
+    public LookLibrary? CardLooks { get; set; }
     public Label? ScoreText { get; set; }
 
     public void SetupCardTable()
@@ -37,6 +43,9 @@ public sealed partial class DeskController
         ArgumentNullException.ThrowIfNull(card);
         if (remember) FirstTableCard = card;
         TableCardValue = card.value;
+        TableCard?.SetActive(true);
+        if (card.face is { } face && CardLooks is { } looks && looks.Contains(face)) TableCardFace?.Show(looks.Get(face));
+        if (TableCardRank != null) TableCardRank.Text = card.isSpecial ? "" : card.rank.ToString().Replace("Val_", "", StringComparison.Ordinal);
     }
 
     public void GrantQuizReward()

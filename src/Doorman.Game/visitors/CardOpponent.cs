@@ -105,8 +105,15 @@ public sealed class CardOpponent : Component
         {
             if (Hand.Count >= MaxHand)
             {
-                var slot = Played.IndexOf(false);
-                if (slot < 0 || Controller is not { } c) return;
+                // The exchange never gives the special card away: it is never in the deck.
+                var slot = Enumerable.Range(0, Hand.Count).FirstOrDefault(i => !Played[i] && !Hand[i].isSpecial, -1);
+                if (slot < 0)
+                {
+                    // Only the special card is left to play: it goes down as it is.
+                    PlayCard(Played.IndexOf(false));
+                    return;
+                }
+                if (Controller is not { } c) return;
                 Hand[slot] = c.SwapForHighCard(Hand[slot]);
                 PlayCard(slot);
                 return;

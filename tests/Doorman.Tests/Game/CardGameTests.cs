@@ -62,6 +62,29 @@ public class CardGameTests
         Assert.Equal(53 - 1 - 9 + (panel.Hand.Concat(clown.Hand).Any(c => c.isSpecial) ? 1 : 0) + (panel.Hand.Concat(clown.Hand).Count(c => c.isSpecial) == 2 ? 1 : 0), C.Deck.Count);
         Assert.Equal("0-0", Desk.ScoreText!.Text);
         Assert.True(panel.IsActive);
+        AssertTableShows(game, Desk.FirstTableCard);
+    }
+
+    /// <summary>The card to beat is drawn face up, its suit and rank those of the card.</summary>
+    private static void AssertTableShows(HeadlessHost game, CardData card)
+    {
+        Assert.True(game.Find("Panels/TableCard").ActiveInHierarchy);
+        Assert.Equal(card.face, Desk.TableCardFace!.LookName);
+        Assert.Equal(card.rank.ToString().Replace("Val_", "", StringComparison.Ordinal), game.Text("Panels/TableCard/Value"));
+    }
+
+    [Fact]
+    public void A_card_played_by_a_click_becomes_the_card_on_the_table()
+    {
+        var game = Dealt();
+        var panel = Ui.CardGamePanel!;
+        Desk.ShowCard(new CardData { rank = CardRank.Val_2, suit = CardSuit.Spades, value = 2, face = "CardSpades" }, false);
+        panel.RefreshHand();
+        var slot = Enumerable.Range(0, panel.Hand.Count).First(i => !panel.Hand[i].isSpecial);
+        var card = panel.Hand[slot];
+        game.Click("Panels/CardGame/Hand/Card" + (slot + 1));
+        Assert.Equal(card.value, Desk.TableCardValue);
+        AssertTableShows(game, card);
     }
 
     [Fact]
@@ -139,6 +162,40 @@ public class CardGameTests
         Assert.True(clown.Played[0]);
         Assert.Equal(high.value, Desk.TableCardValue);
         Assert.True(C.PlayerTurn);
+    }
+
+    [Theory]
+    [InlineData(0, 1)] // the special card first: the next unplayed card is exchanged
+    [InlineData(3, 0)]
+    public void A_stuck_opponent_never_hands_the_special_card_to_the_deck(int specialSlot, int swapped)
+    {
+        var game = Dealt();
+        var clown = C.CurrentVisitor!.Companion!;
+        clown.ReturnHandToDeck();
+        int[] plain = [2, 3, 4, 2, 3];
+        for (int i = 0, p = 0; i < 6; i++) clown.AddCardToHand(i == specialSlot ? C.SpecialCard! : Card(plain[p++]));
+        Desk.TableCardValue = 7;
+        clown.TakeTurn();
+        Assert.DoesNotContain(C.Deck, c => c.isSpecial);
+        Assert.True(clown.Hand[specialSlot].isSpecial);
+        Assert.True(clown.Hand[swapped].value > 10);
+        Assert.True(clown.Played[swapped]);
+    }
+
+    [Fact]
+    public void A_stuck_opponent_whose_last_card_is_the_special_one_plays_it()
+    {
+        var game = Dealt();
+        var clown = C.CurrentVisitor!.Companion!;
+        clown.ReturnHandToDeck();
+        clown.AddCardToHand(C.SpecialCard!);
+        for (var i = 0; i < 5; i++) clown.AddCardToHand(Card(2));
+        for (var i = 1; i < 6; i++) clown.Played[i] = true;
+        Desk.TableCardValue = 7;
+        clown.TakeTurn();
+        // Its last card down, the opponent takes the round; the special card is still kept out of the deck.
+        Assert.Equal(1, C.CardRoundsLost);
+        Assert.DoesNotContain(C.Deck, c => c.isSpecial);
     }
 
     [Fact]
