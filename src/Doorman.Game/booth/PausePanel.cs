@@ -18,9 +18,6 @@ public sealed class PausePanel : Component
     public Slider? SoundSlider { get; set; }
     public Slider? MusicSlider { get; set; }
 
-    /// <summary>The desk's input lock as it stood when the panel opened; resuming puts it back.</summary>
-    public bool LockWhenOpened { get; private set; }
-
     public bool IsVisible => Panel is { IsVisible: true };
 
     protected override void Awake()
@@ -40,19 +37,13 @@ public sealed class PausePanel : Component
 
     public void SetVisible(bool visible)
     {
-        // Opening twice must not take the panel's own state for the desk's.
-        if (visible && !IsVisible) LockWhenOpened = DeskController.Instance?.InputLocked ?? false;
         Panel?.SetVisible(visible);
         AudioManager.Instance?.PlaySound(ClipNames.Click);
     }
 
     /// <summary>
-    /// Puts the desk lock back as it was: clearing it outright would free the desk under a panel that was
-    /// open when the pause came.
+    /// Closes the panel. The pause never touches the desk lock, and what went on behind it (a briefing that
+    /// ended, a call still up) has set the lock as it must be now, so resuming leaves it as it stands.
     /// </summary>
-    public void Resume()
-    {
-        if (DeskController.Instance is { } desk) desk.InputLocked = LockWhenOpened;
-        SetVisible(false);
-    }
+    public void Resume() => SetVisible(false);
 }

@@ -38,7 +38,7 @@ public sealed class PausePanelTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Resume_puts_the_desk_lock_back_as_it_was_when_the_pause_opened(bool phoneOpen)
+    public void Resume_leaves_the_desk_locked_only_while_what_locks_it_is_still_open(bool phoneOpen)
     {
         var game = Start(GameMode.Arcade);
         UntilBriefed(game);
@@ -50,6 +50,23 @@ public sealed class PausePanelTests
 
         Assert.Equal(phoneOpen, Desk.InputLocked);
         Assert.Equal(phoneOpen, Phone.IsActive);
+    }
+
+    [Fact]
+    public void A_briefing_that_ends_behind_the_pause_frees_the_desk_on_resume()
+    {
+        var game = Start(GameMode.Arcade);
+        game.RunUntil(() => C.CurrentVisitor is { ResidentName: "" } && Desk.InputLocked, 10, "the host is briefing");
+        game.Click("Panels/PauseButton");
+        game.RunUntil(() => !Desk.InputLocked, 30, "the briefing ends behind the pause");
+        Assert.False(game.IsReachable("Booth/Desk/Phone"), "the pause still takes the touches");
+
+        game.Click(Sheet + "Resume");
+
+        Assert.False(Desk.InputLocked);
+        Assert.True(game.IsReachable("Booth/Desk/Phone"));
+        game.Click("Booth/Desk/Phone");
+        Assert.True(Phone.IsActive);
     }
 
     [Theory]
