@@ -44,10 +44,7 @@ public sealed partial class DeskController
 
     private void EndCampaign()
     {
-        var store = Doorman.Engine.Engine.Current.Store;
-        store.SetInt("DoppelCatch", store.GetInt("DoppelCatch", 0) + GameData.GetCampaignCaptured());
-        store.SetInt("DoppelLetIn", store.GetInt("DoppelLetIn", 0) + GameData.GetCampaignLetIn());
-        store.SetInt("KillNei", store.GetInt("KillNei", 0) + GameData.GetCampaignKilled());
+        GameData.AddFinishedCampaignToLifetime();
         ShowDayMarks(CampaignDays);
         var n = GameData.CampaignKillListCount;
         if (n == 0) CampaignSummary("FINAL_5");

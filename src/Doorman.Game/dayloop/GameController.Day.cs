@@ -33,7 +33,7 @@ public sealed partial class GameController
             var k = GameData.CampaignKillListCount;
             if (k >= 20)
             {
-                AddCampaignToLifetime();
+                GameData.AddFinishedCampaignToLifetime();
                 SpawnFinaleSpeaker(FinaleSpeakerKind.Doppelganger);
                 return;
             }
@@ -61,15 +61,6 @@ public sealed partial class GameController
             if (DeskController.Instance is { } desk) desk.InputLocked = false;
             if (host is { IsDestroyed: false }) host.WalkAway();
         }, true, false);
-    }
-
-    /// <summary>A campaign that has lost everyone adds its counters to the lifetime ones before its finale.</summary>
-    private static void AddCampaignToLifetime()
-    {
-        var store = Doorman.Engine.Engine.Current.Store;
-        store.SetInt("DoppelCatch", store.GetInt("DoppelCatch", 0) + GameData.GetCampaignCaptured());
-        store.SetInt("DoppelLetIn", store.GetInt("DoppelLetIn", 0) + GameData.GetCampaignLetIn());
-        store.SetInt("KillNei", store.GetInt("KillNei", 0) + GameData.GetCampaignKilled());
     }
 
     public void DrawVisitors(int count, int kind)

@@ -94,6 +94,20 @@ public static partial class GameData
         SetCampaignKilled(0);
         SetCampaignLetIn(0);
         SetOldBeKill(0);
+        Store.DeleteKey(SaveKeys.CampaignCounted);
+    }
+
+    /// <summary>
+    /// Adds a finished campaign's counters to the lifetime totals, once: coming back to the finished
+    /// campaign's scene finds them counted already.
+    /// </summary>
+    public static void AddFinishedCampaignToLifetime()
+    {
+        if (Store.GetInt(SaveKeys.CampaignCounted, 0) == 1) return;
+        AddInt(SaveKeys.DoppelCatch, GetCampaignCaptured(), 0);
+        AddInt(SaveKeys.DoppelLetIn, GetCampaignLetIn(), 0);
+        AddInt(SaveKeys.KillNei, GetCampaignKilled(), 0);
+        Store.SetInt(SaveKeys.CampaignCounted, 1);
     }
 
     private static int ReadCached(ref int cache, string key, int defaultValue)

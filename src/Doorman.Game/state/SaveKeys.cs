@@ -14,6 +14,8 @@ public static class SaveKeys
     public const string CampaignCaptured = "CampaginCaptrued";
     public const string CampaignLetIn = "CampaginLetIn";
     public const string CampaignKilled = "CampaginKilled";
+    /// <summary>1 once a finished campaign's counters are in the lifetime totals; a new campaign clears it.</summary>
+    public const string CampaignCounted = "CampaignCounted";
     public const string OldBeKill = "OldBeKill";
     public const string EndlessDay = "EndlessDay";
     public const string EndlessBestDay = "EndlessBestDay";

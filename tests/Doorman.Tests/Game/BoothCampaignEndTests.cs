@@ -35,11 +35,10 @@ public class BoothCampaignEndTests
             else if (kind == "DDD") C.DddSpeakerTemplate = template;
             else C.DoppelgangerSpeakerTemplate = template;
         }
-        var caughtBefore = game.Store.GetInt("DoppelCatch", 0);
-
         Desk.BeginRun();
 
-        Assert.Equal(caughtBefore + 3, game.Store.GetInt("DoppelCatch", 0));
+        // The scene's own start ended the campaign already; the counters are in the totals once.
+        Assert.Equal(3, game.Store.GetInt("DoppelCatch", 0));
         Assert.All(Desk.DayMarks, m => Assert.True(m.ActiveSelf));
         Assert.Equal(achievement == null ? 0 : 1, summaries);
         if (achievement != null) Assert.Equal(1, game.Store.GetInt("Achievement_" + achievement, 0));
@@ -56,5 +55,29 @@ public class BoothCampaignEndTests
         game.RunFor(1f);
         Assert.Empty(C.VisitorQueue);
         Assert.True(Desk.InputLocked);
+    }
+
+    [Fact]
+    public void A_finished_campaign_adds_to_the_lifetime_totals_once_however_often_its_scene_is_entered()
+    {
+        var store = KeyValueStore.InMemory();
+        store.SetInt("CampaignDay", 8);
+        store.SetInt("CampaginCaptrued", 5);
+        store.SetInt("CampaginLetIn", 1);
+        store.SetInt("CampaginKilled", 2);
+        for (var entry = 0; entry < 3; entry++)
+        {
+            Start(GameMode.Campaign, store: store);
+            Desk.BeginRun();
+        }
+        Assert.Equal((5, 1, 2), (store.GetInt("DoppelCatch", 0), store.GetInt("DoppelLetIn", 0), store.GetInt("KillNei", 0)));
+
+        // A new campaign counts again when it is finished.
+        GameData.ResetCampaign();
+        store.SetInt("CampaignDay", 8);
+        store.SetInt("CampaginCaptrued", 4);
+        Start(GameMode.Campaign, store: store);
+        Desk.BeginRun();
+        Assert.Equal(9, store.GetInt("DoppelCatch", 0));
     }
 }
