@@ -14,6 +14,10 @@ public sealed partial class PhonePanel : Component
     public Button? HangUpButton { get; set; }
     public SceneObject? Dial { get; set; }
     public Label? NumberText { get; set; }
+    /// <summary>What the line is doing, in words, for a player who cannot hear it.</summary>
+    public Label? LineText { get; set; }
+    /// <summary>The phrase key of the line's state: ringing, busy, no answer, answered; empty when idle.</summary>
+    public string LineState { get; private set; } = "";
     /// <summary>By digit value - 1.</summary>
     public List<string> DigitSounds { get; set; } = new();
     /// <summary>Degrees per second of the spring-back after each digit, by digit value - 1.</summary>
@@ -55,6 +59,7 @@ public sealed partial class PhonePanel : Component
         DialBusy = false;
         Digits.Clear();
         if (NumberText != null) NumberText.Text = "";
+        ShowLine("");
         DialledNumber = 0;
         if (Dial != null) Doorman.Engine.Engine.Current.Tweens.KillAll(Dial);
         DialAngle = RestAngle;
@@ -85,6 +90,12 @@ public sealed partial class PhonePanel : Component
     {
         AudioManager.Instance?.StopSound(ClipNames.BusyTone);
         SetOpen(false);
+    }
+
+    public void ShowLine(string key)
+    {
+        LineState = key;
+        if (LineText != null) LineText.Text = key.Length == 0 ? "" : GameData.Localize(key);
     }
 
     /// <summary>The hang-up button during a call: greyed out while it rings or is answered.</summary>

@@ -13,6 +13,7 @@ public sealed partial class GameController
     public const float BusySeconds = 6.5f;
     public const float BusyVolume = 0.5f;
     public const string NobodyLine = "...";
+    public const string LineRinging = "Phone_Line_Ringing", LineBusy = "Phone_Line_Busy", LineNoAnswer = "Phone_Line_NoAnswer", LineAnswered = "Phone_Line_Answered";
 
     private static readonly string[] VariantResidents = ["Sharon", "Agree", "Drugia_Fleuretty", "Lilith_Lilitu Lilit"];
 
@@ -21,6 +22,7 @@ public sealed partial class GameController
     public void DialNumber(int number)
     {
         AudioManager.Instance?.PlaySound(ClipNames.PhoneRing);
+        ShowLine(LineRinging);
         CallTimer?.Cancel();
         CallTimer = Doorman.Engine.Engine.Current.Timers.RunAfter(RingSeconds, () => AnswerCall(number), Owner);
     }
@@ -41,7 +43,7 @@ public sealed partial class GameController
         AudioManager.Instance?.StopSound(ClipNames.PhoneRing);
         if (!GameData.ValidPhoneNumbers.Contains(number))
         {
-            Busy();
+            Busy(LineBusy);
             return;
         }
         if (!PhoneDirectory.TryGetValue(number, out var record)) return;
@@ -52,6 +54,7 @@ public sealed partial class GameController
     private void AnswerRemoval(playCall record)
     {
         var dialogue = GameUiManager.Instance?.DialogueBox;
+        ShowLine(LineAnswered);
         if (DeskController.Instance is { AlarmOn: true } && CurrentVisitor is { IsDestroyed: false })
         {
             RemovalCalled = true;
@@ -76,7 +79,8 @@ public sealed partial class GameController
         }
         var lines = record.FindAnswer(atHome, outToday, VisitorVariantFlag()).ToList();
         var nobody = lines.Count == 1 && lines[0].Contains(NobodyLine, StringComparison.Ordinal);
-        if (nobody) Busy();
+        if (nobody) Busy(LineNoAnswer);
+        else ShowLine(LineAnswered);
         GameUiManager.Instance?.DialogueBox?.ShowLines(lines, nobody ? null : HangUpPhone, false, nobody);
     }
 
@@ -90,8 +94,9 @@ public sealed partial class GameController
     }
 
     /// <summary>The busy tone; the player may hang up, else the phone hangs up by itself.</summary>
-    private void Busy()
+    private void Busy(string line)
     {
+        ShowLine(line);
         AudioManager.Instance?.PlaySound(ClipNames.BusyTone, true, BusyVolume);
         GameUiManager.Instance?.PhonePanel?.SetHangUpEnabled(true);
         CallTimer = Doorman.Engine.Engine.Current.Timers.RunAfter(BusySeconds, () =>
@@ -101,6 +106,8 @@ public sealed partial class GameController
             HangUpPhone();
         }, Owner);
     }
+
+    private static void ShowLine(string key) => GameUiManager.Instance?.PhonePanel?.ShowLine(key);
 
     private static void HangUpPhone()
     {

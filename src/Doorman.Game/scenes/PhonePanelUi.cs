@@ -23,6 +23,7 @@ public static class PhonePanelUi
         var body = new SceneObject("Body", sheet) { Size = new Vector2(520, 490) };
         body.Add<Image>(i => { i.RaycastTarget = false; i.Shapes = [Shape.Rect(new Vector2(520, 490), Color.FromHex("#241c17"))]; });
         var number = Text(sheet, "Number", new Vector2(0, -232), new Vector2(300, 44), 34f, Paper, FontFace.Mono, HAlign.Center);
+        var line = Text(sheet, "Line", new Vector2(0, -200), new Vector2(420, 26), 19f, Color.FromHex("#c9b98f"), FontFace.Sans, HAlign.Center);
         var centre = new Vector2(0, -8);
         var ring = new SceneObject("DialBase", sheet) { LocalPosition = centre, Size = new Vector2(2 * DialRadius + 20, 2 * DialRadius + 20) };
         ring.Add<Image>(i => { i.RaycastTarget = false; i.Shapes = BaseShapes(); });
@@ -37,6 +38,7 @@ public static class PhonePanelUi
             p.Panel = panel.Get<PanelGroup>();
             p.Dial = dial;
             p.NumberText = number;
+            p.LineText = line;
             p.HangUpButton = hangUp;
             p.DigitSounds = Enumerable.Range(1, 9).Select(ClipNames.DialDigit).ToList();
             // The spring-back takes as long as the digit's pulses sound, so dial and clicks end together.

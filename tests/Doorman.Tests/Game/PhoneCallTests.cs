@@ -113,4 +113,31 @@ public class PhoneCallTests
         game.RunFor(6.6f);
         Assert.False(Phone.IsActive);
     }
+
+    [Theory]
+    [InlineData(9999, false, "Phone_Line_Busy")]
+    [InlineData(1425, true, "Phone_Line_NoAnswer")]
+    [InlineData(3312, false, "Phone_Line_Answered")]
+    public void The_phone_shows_in_words_what_the_line_is_doing(int number, bool natashaOut, string after)
+    {
+        var game = Briefed();
+        if (natashaOut)
+        {
+            C.AtHomePool.Remove("Natasha");
+            C.OutToday.Add("Natasha");
+        }
+        game.Click("Booth/Desk/Phone");
+        Assert.Equal("", game.Text("Panels/Phone/Sheet/Line"));
+        C.DialNumber(number);
+        Assert.Equal("Phone_Line_Ringing", Phone.LineState);
+        Assert.Equal(GameData.Localize("Phone_Line_Ringing"), game.Text("Panels/Phone/Sheet/Line"));
+        game.RunFor(6.6f);
+        Assert.Equal(after, Phone.LineState);
+        Assert.Equal(GameData.Localize(after), game.Text("Panels/Phone/Sheet/Line"));
+
+        // Picked up again, the line starts idle.
+        Ui.CloseAllPanels();
+        game.Click("Booth/Desk/Phone");
+        Assert.Equal("", Phone.LineState);
+    }
 }
