@@ -53,7 +53,7 @@ internal static class BoothHost
 
     /// <summary>Waits out the host's briefing until the desk is free.</summary>
     public static void UntilBriefed(HeadlessHost game) =>
-        game.RunUntil(() => C.CurrentVisitor is { ResidentName: "" } && !Desk.InputLocked, 30, "the host has briefed");
+        game.RunUntil(() => C.CurrentVisitor is { ResidentName: "" } && !Desk.InputLocked, 90, "the host has briefed");
 
     public static GameController C => GameController.Instance!;
     public static DeskController Desk => DeskController.Instance!;

@@ -18,7 +18,7 @@ public sealed class NightmareScenarioTests
     {
         // The news quiz needs typing; won already, its visitor is passed over.
         store.SetInt(mode + "Ba", 1);
-        var game = MenuHost.Boot(store, seed: seed);
+        var game = MenuHost.Boot(store, new AlwaysUpHttp(), seed);
         game.Click("Menu/Play");
         game.RunFor(ModeSelectPanel.FadeSeconds + 0.05f);
         game.Click("ModeSelect/" + mode);
@@ -96,7 +96,8 @@ public sealed class NightmareScenarioTests
             var held = panel.Hand.Count;
             game.Click(Items + "Deck");
             Assert.Equal(held + 1, panel.Hand.Count);
-            game.RunUntil(() => !C.PlayerTurn, 3, "the turn passes after a draw");
+            // Back to the hand: the drawn card may be played; a full hand with nothing to play passes by itself.
+            game.Step();
         }
     }
 

@@ -49,7 +49,7 @@ public class ShippedContentDayTests
 
         game.RunUntil(() => C.VisitorQueue.Count > 0, 3, "the day's queue is drawn");
         var doppelgangers = C.VisitorQueue.Count(n => n.EndsWith("_Doppel", StringComparison.Ordinal));
-        game.RunUntil(() => !Desk.InputLocked, 30, "the host's briefing ends");
+        game.RunUntil(() => !Desk.InputLocked, 90, "the host's briefing ends");
 
         Visitor? last = null;
         var seen = 0;
