@@ -64,9 +64,10 @@ public static class DirectoryPanelUi
             page = group,
             familySize = portrait,
             nextString = Text(card, "Name", new Vector2(0, 20), new Vector2(300, 34), 22f, Ink, FontFace.Serif),
-            familyId = Text(card, "Id", new Vector2(75, -105), new Vector2(150, 60), 16f, Ink),
-            occupaString = Text(card, "Occupation", new Vector2(0, 50), new Vector2(300, 30), 17f, FadedInk, FontFace.Sans),
-            canApp = Text(card, "Note", new Vector2(0, 112), new Vector2(300, 90), 16f, Ink, FontFace.Mono),
+            // Beside the portrait: the ID line and the occupation; under the name, the note has the card's full width.
+            familyId = Text(card, "Id", new Vector2(75, -118), new Vector2(150, 50), 16f, Ink),
+            occupaString = Text(card, "Occupation", new Vector2(75, -50), new Vector2(150, 70), 15f, FadedInk, FontFace.Sans),
+            canApp = Text(card, "Note", new Vector2(0, 100), new Vector2(300, 122), 15f, Ink, FontFace.Sans),
         };
     }
 }
