@@ -129,7 +129,7 @@ public static class PaperPanelsUi
         var panel = Panel(root, "HouseRules", new Vector2(560, 520), Paper);
         var sheet = panel.Find("Sheet")!;
         Text(sheet, "Title", new Vector2(0, -222), new Vector2(500, 44), 30f, Ink, FontFace.Serif, HAlign.Center, "HouseRules_Title");
-        Text(sheet, "Rules", new Vector2(0, -8), new Vector2(490, 360), 19f, Ink, FontFace.Mono, HAlign.Left, "HouseRules_Text");
+        Text(sheet, "Rules", new Vector2(0, 2), new Vector2(500, 392), 18f, Ink, FontFace.Mono, HAlign.Left, "HouseRules_Text");
         var p = panel.Add<HouseRulesPanel>(c => c.Group = panel.Get<PanelGroup>());
         p.CloseButton = Close(sheet, new Vector2(0, 220));
         return p;
