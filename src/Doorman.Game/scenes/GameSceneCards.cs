@@ -64,7 +64,7 @@ public static class GameSceneCards
             var frame = new SceneObject("Face", o) { Size = CardSize - new Vector2(10, 10) };
             frame.Add<Mask>();
             var face = frame.Add<LookPicture>(f => { f.Box = frame.Size; f.Frame = PictureFrame.Full; f.Backdrop = Card; });
-            var value = Text(o, "Value", new Vector2(-30, -62), new Vector2(60, 30), 24f, Ink, FontFace.Serif, HAlign.Left);
+            var value = Text(o, "Value", new Vector2(-20, -60), new Vector2(60, 30), 24f, Ink, FontFace.Serif, HAlign.Left);
             o.SetActive(false);
             panel.CardButtons.Add(button);
             panel.CardFaces.Add(face);
@@ -72,17 +72,17 @@ public static class GameSceneCards
         }
         manager.CardGamePanel = panel;
 
-        // The card to beat lies face up above the hand, the score beside it; both unseen until the table is set up.
-        var table = new SceneObject("TableCard", ui) { LocalPosition = new Vector2(640, 400), Size = CardSize };
+        // The card to beat lies face up above the hand, left of the card player; the score on its right; both unseen until the table is set up.
+        var table = new SceneObject("TableCard", ui) { LocalPosition = new Vector2(470, 395), Size = CardSize };
         table.Add<Image>(img => img.Shapes = [Shape.Rect(CardSize + new Vector2(6, 6), Color.FromHex("#00000080"), new Vector2(2, 3)), Shape.Rect(CardSize, Card)]);
         var tableFrame = new SceneObject("Face", table) { Size = CardSize - new Vector2(10, 10) };
         tableFrame.Add<Mask>();
         desk.TableCardFace = tableFrame.Add<LookPicture>(f => { f.Box = tableFrame.Size; f.Frame = PictureFrame.Full; f.Backdrop = Card; });
-        desk.TableCardRank = Text(table, "Value", new Vector2(-30, -62), new Vector2(60, 30), 24f, Ink, FontFace.Serif, HAlign.Left);
+        desk.TableCardRank = Text(table, "Value", new Vector2(-20, -60), new Vector2(60, 30), 24f, Ink, FontFace.Serif, HAlign.Left);
         desk.CardLooks = looks;
         table.SetActive(false);
         desk.TableCard = table;
-        desk.ScoreText = Text(ui, "CardScore", new Vector2(820, 400), new Vector2(200, 50), 34f, MenuWidgets.Brass, FontFace.Serif, HAlign.Center);
+        desk.ScoreText = Text(ui, "CardScore", new Vector2(830, 395), new Vector2(200, 50), 34f, MenuWidgets.Brass, FontFace.Serif, HAlign.Center);
     }
 
     private static SceneObject Group(SceneObject parent, string name, Vector2 at, Vector2 size)
