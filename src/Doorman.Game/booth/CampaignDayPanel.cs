@@ -18,6 +18,11 @@ public sealed class CampaignDayPanel : Component
     public PanelGroup? KillNotice { get; set; }
     public LookPicture? VictimPortrait { get; set; }
     public Label? VictimName { get; set; }
+    /// <summary>The notice's words: one death, or how many since the last announcement.</summary>
+    public Label? KillText { get; set; }
+    public Label? ConfirmText { get; set; }
+    public Label? ConfirmYesCaption { get; set; }
+    public Label? ContinueCaption { get; set; }
     public PanelGroup? ConfirmPanel { get; set; }
     public Button? ContinueButton { get; set; }
     public Button? NewCampaignButton { get; set; }
@@ -54,12 +59,7 @@ public sealed class CampaignDayPanel : Component
         Panel?.SetVisible(true);
         var day = GameData.GetCampaignDay();
         if (DayText != null) DayText.Text = day.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // Off and on again around the change so its look follows.
-        if (ContinueButton != null)
-        {
-            ContinueButton.Interactable = false;
-            ContinueButton.Interactable = day > 1;
-        }
+        SetContinueEnabled(day > 1);
         var killed = GameData.CampaignKillListCount;
         var told = GameData.GetOldBeKill();
         if (killed != told && killed != 0)
@@ -67,8 +67,18 @@ public sealed class CampaignDayPanel : Component
             GameData.SetOldBeKill(killed);
             if (DayGroup != null) DayGroup.Alpha = 0f;
             KillNotice?.SetVisible(true);
+            // Everyone who died since the last notice, named, with the last of them pictured.
+            var newly = Math.Clamp(killed - told, 1, killed);
+            var names = GameData.CampaignKillList.Skip(killed - newly).Select(DisplayName).ToList();
+            if (KillText != null)
+                KillText.Text = newly == 1 ? GameData.Localize("CampaignDay_Killed")
+                    : GameData.Localize("CampaignDay_KilledMany").Replace("{0}", newly.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            if (VictimName != null)
+            {
+                VictimName.Text = string.Join(", ", names);
+                VictimName.FontSize = newly == 1 ? 28f : newly <= 3 ? 22f : 17f;
+            }
             var victim = GameData.FindResident(GameData.LastInCampaignKillList);
-            if (VictimName != null) VictimName.Text = victim == null ? GameData.LastInCampaignKillList : $"{victim.firstName} {victim.lastName}";
             if (VictimPortrait != null && Looks != null && victim?.idPhoto is { } photo && Looks.Contains(photo))
                 VictimPortrait.Show(Looks.Get(photo));
             return;
@@ -77,7 +87,38 @@ public sealed class CampaignDayPanel : Component
         KillNotice?.SetVisible(false);
     }
 
-    public void SetConfirmVisible(bool visible) => ConfirmPanel?.SetVisible(visible);
+    private static string DisplayName(string name) =>
+        GameData.FindResident(name) is { } r ? $"{r.firstName} {r.lastName}" : name;
+
+    /// <summary>The way to the door; on the first night there is no campaign to go on with, and it looks so.</summary>
+    private void SetContinueEnabled(bool enabled)
+    {
+        if (ContinueButton != null)
+        {
+            // Off and on again around the change so its look follows.
+            ContinueButton.Interactable = false;
+            ContinueButton.Interactable = enabled;
+        }
+        if (ContinueCaption != null) ContinueCaption.Color = enabled ? EnabledCaption : DisabledCaption;
+    }
+
+    private static readonly Color EnabledCaption = Color.FromHex("#eadfc4");
+    private static readonly Color DisabledCaption = Color.FromHex("#5d5660");
+
+    /// <summary>
+    /// Asks before a new campaign. On the first night nothing would be lost, so it says so instead of
+    /// warning of a loss.
+    /// </summary>
+    public void SetConfirmVisible(bool visible)
+    {
+        if (visible)
+        {
+            var fresh = GameData.GetCampaignDay() <= 1 && GameData.CampaignKillListCount == 0;
+            if (ConfirmText != null) ConfirmText.Key = fresh ? "CampaignDay_ConfirmFresh" : "CampaignDay_Confirm";
+            if (ConfirmYesCaption != null) ConfirmYesCaption.Key = fresh ? "CampaignDay_Begin" : "CampaignDay_Yes";
+        }
+        ConfirmPanel?.SetVisible(visible);
+    }
 
     private void OnContinue()
     {

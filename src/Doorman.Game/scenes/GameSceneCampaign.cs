@@ -36,15 +36,15 @@ public static class GameSceneCampaign
         frame.Add<Image>(i => i.Color = Blood);
         var portrait = LookBuilder.BuildPicture(looks.Get(looks.Looks.Keys.First()), frame, "Portrait", new Vector2(96, 122));
         var picture = portrait.Require<LookPicture>();
-        MenuWidgets.Text(notice, "Text", new Vector2(60, 15), new Vector2(380, 60), "CampaignDay_Killed", 22f, MenuWidgets.Muted, align: HAlign.Left);
-        var name = MenuWidgets.Text(notice, "Name", new Vector2(60, 70), new Vector2(380, 40), null, 28f, MenuWidgets.Paper, FontFace.Serif, HAlign.Left);
+        var killText = MenuWidgets.Text(notice, "Text", new Vector2(60, 5), new Vector2(380, 60), "CampaignDay_Killed", 22f, MenuWidgets.Muted, align: HAlign.Left);
+        var name = MenuWidgets.Text(notice, "Name", new Vector2(60, 72), new Vector2(380, 76), null, 28f, MenuWidgets.Paper, FontFace.Serif, HAlign.Left);
 
-        var next = MenuWidgets.Button(sheet, "Continue", new Vector2(0, 150), new Vector2(300, 52), "CampaignDay_Continue", 26f);
-        var fresh = MenuWidgets.Button(sheet, "NewCampaign", new Vector2(-160, 210), new Vector2(280, 46), "CampaignDay_NewCampaign", 22f);
-        var menu = MenuWidgets.Button(sheet, "Menu", new Vector2(160, 210), new Vector2(280, 46), "CampaignDay_Menu", 22f);
+        var next = MenuWidgets.Button(sheet, "Continue", new Vector2(0, 136), new Vector2(300, 52), "CampaignDay_Continue", 26f);
+        var fresh = MenuWidgets.Button(sheet, "NewCampaign", new Vector2(-155, 194), new Vector2(270, 46), "CampaignDay_NewCampaign", 22f);
+        var menu = MenuWidgets.Button(sheet, "Menu", new Vector2(155, 194), new Vector2(270, 46), "CampaignDay_Menu", 22f);
         // Last night's records: who got in, who was taken away.
-        var letIn = MenuWidgets.Button(sheet, "LetInRecords", new Vector2(-160, 262), new Vector2(280, 32), "CampaignDay_LetInRecords", 18f);
-        var removed = MenuWidgets.Button(sheet, "RemovedRecords", new Vector2(160, 262), new Vector2(280, 32), "CampaignDay_RemovedRecords", 18f);
+        var letIn = MenuWidgets.Button(sheet, "LetInRecords", new Vector2(-155, 242), new Vector2(270, 34), "CampaignDay_LetInRecords", 18f);
+        var removed = MenuWidgets.Button(sheet, "RemovedRecords", new Vector2(155, 242), new Vector2(270, 34), "CampaignDay_RemovedRecords", 18f);
 
         var confirm = new SceneObject("Confirm", root) { Size = new Vector2(1280, 720) };
         var confirmGroup = confirm.Add<PanelGroup>();
@@ -52,7 +52,7 @@ public static class GameSceneCampaign
         confirm.Add<Image>(i => i.Color = Color.FromHex("#000000a0"));
         var box = new SceneObject("Box", confirm) { Size = new Vector2(520, 230) };
         box.Add<Image>(i => i.Shapes = MenuWidgets.Plate(box.Size, Sheet, Blood));
-        MenuWidgets.Text(box, "Text", new Vector2(0, -40), new Vector2(470, 100), "CampaignDay_Confirm", 24f, MenuWidgets.Paper);
+        var confirmText = MenuWidgets.Text(box, "Text", new Vector2(0, -40), new Vector2(470, 100), "CampaignDay_Confirm", 24f, MenuWidgets.Paper);
         var yes = MenuWidgets.Button(box, "Yes", new Vector2(-120, 65), new Vector2(200, 50), "CampaignDay_Yes", 24f);
         var no = MenuWidgets.Button(box, "No", new Vector2(120, 65), new Vector2(200, 50), "CampaignDay_No", 24f);
 
@@ -64,6 +64,10 @@ public static class GameSceneCampaign
             p.KillNotice = noticeGroup;
             p.VictimPortrait = picture;
             p.VictimName = name;
+            p.KillText = killText;
+            p.ConfirmText = confirmText;
+            p.ConfirmYesCaption = yes.Owner.Find("Caption")?.Get<Label>();
+            p.ContinueCaption = next.Owner.Find("Caption")?.Get<Label>();
             p.ConfirmPanel = confirmGroup;
             p.ContinueButton = next;
             p.NewCampaignButton = fresh;

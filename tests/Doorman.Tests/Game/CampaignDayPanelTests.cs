@@ -46,6 +46,48 @@ public class CampaignDayPanelTests
     }
 
     [Fact]
+    public void On_the_first_night_the_way_to_the_door_looks_disabled_and_a_new_campaign_loses_nothing()
+    {
+        var game = CampaignScene(1);
+        Assert.Equal(GameData.Localize("CampaignDay_Continue"), game.Text("Panels/CampaignDay/Sheet/Continue/Caption"));
+        var dim = game.Get<Label>("Panels/CampaignDay/Sheet/Continue/Caption").Color;
+        var lit = game.Get<Label>("Panels/CampaignDay/Sheet/NewCampaign/Caption").Color;
+        Assert.True(dim.R + dim.G + dim.B < (lit.R + lit.G + lit.B) / 2, "the disabled caption is dimmed");
+
+        game.Click("Panels/CampaignDay/Sheet/NewCampaign");
+        Assert.Equal(GameData.Localize("CampaignDay_ConfirmFresh"), game.Text("Panels/CampaignDay/Confirm/Box/Text"));
+        Assert.Equal(GameData.Localize("CampaignDay_Begin"), game.Text("Panels/CampaignDay/Confirm/Box/Yes/Caption"));
+    }
+
+    [Fact]
+    public void Later_nights_warn_that_the_campaign_will_be_lost()
+    {
+        var game = CampaignScene(3);
+        Assert.True(game.Get<Button>("Panels/CampaignDay/Sheet/Continue").Interactable);
+        game.Click("Panels/CampaignDay/Sheet/NewCampaign");
+        Assert.Equal(GameData.Localize("CampaignDay_Confirm"), game.Text("Panels/CampaignDay/Confirm/Box/Text"));
+        Assert.Equal(GameData.Localize("CampaignDay_Yes"), game.Text("Panels/CampaignDay/Confirm/Box/Yes/Caption"));
+    }
+
+    [Theory]
+    [InlineData(0, 4)] // four deaths in one night: all four are counted and named
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    public void The_notice_counts_and_names_everyone_who_died_since_the_last_one(int told, int newly)
+    {
+        string[] dead = ["Sharon", "Erin", "Natasha", "Sarah"];
+        var game = CampaignScene(5, told, dead);
+        var panel = Ui.CampaignDayPanel!;
+
+        var expected = newly == 1 ? GameData.Localize("CampaignDay_Killed")
+            : GameData.Localize("CampaignDay_KilledMany").Replace("{0}", newly.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(expected, game.Text("Panels/CampaignDay/Sheet/KillNotice/Text"));
+        var named = dead.Where(n => panel.VictimName!.Text.Contains(GameData.FindResident(n)!.firstName, StringComparison.Ordinal)).ToList();
+        Assert.Equal(dead.Skip(4 - newly), named);
+        Assert.Equal(GameData.FindResident("Sarah")!.idPhoto, panel.VictimPortrait!.LookName);
+    }
+
+    [Fact]
     public void A_death_since_the_last_night_is_told_once_with_the_last_victims_photo()
     {
         var game = CampaignScene(4, 1, "Sharon", "Erin");
