@@ -71,8 +71,12 @@ public sealed class CampaignDayPanel : Component
             var newly = Math.Clamp(killed - told, 1, killed);
             var names = GameData.CampaignKillList.Skip(killed - newly).Select(DisplayName).ToList();
             if (KillText != null)
+            {
+                // The words are set here, not looked up by key: a key would put the one-death words back.
+                KillText.Key = null;
                 KillText.Text = newly == 1 ? GameData.Localize("CampaignDay_Killed")
                     : GameData.Localize("CampaignDay_KilledMany").Replace("{0}", newly.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            }
             if (VictimName != null)
             {
                 VictimName.Text = string.Join(", ", names);

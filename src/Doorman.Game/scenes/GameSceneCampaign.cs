@@ -32,14 +32,14 @@ public static class GameSceneCampaign
 
         var notice = new SceneObject("KillNotice", sheet) { Size = new Vector2(560, 150) };
         var noticeGroup = notice.Add<PanelGroup>();
-        var frame = new SceneObject("Photo", notice) { LocalPosition = new Vector2(-190, 45), Size = new Vector2(104, 130) };
+        var frame = new SceneObject("Photo", notice) { LocalPosition = new Vector2(-190, 36), Size = new Vector2(104, 130) };
         frame.Add<Image>(i => i.Color = Blood);
         var portrait = LookBuilder.BuildPicture(looks.Get(looks.Looks.Keys.First()), frame, "Portrait", new Vector2(96, 122));
         var picture = portrait.Require<LookPicture>();
         var killText = MenuWidgets.Text(notice, "Text", new Vector2(60, 5), new Vector2(380, 60), "CampaignDay_Killed", 22f, MenuWidgets.Muted, align: HAlign.Left);
         var name = MenuWidgets.Text(notice, "Name", new Vector2(60, 72), new Vector2(380, 76), null, 28f, MenuWidgets.Paper, FontFace.Serif, HAlign.Left);
 
-        var next = MenuWidgets.Button(sheet, "Continue", new Vector2(0, 136), new Vector2(300, 52), "CampaignDay_Continue", 26f);
+        var next = MenuWidgets.Button(sheet, "Continue", new Vector2(0, 140), new Vector2(300, 50), "CampaignDay_Continue", 26f);
         var fresh = MenuWidgets.Button(sheet, "NewCampaign", new Vector2(-155, 194), new Vector2(270, 46), "CampaignDay_NewCampaign", 22f);
         var menu = MenuWidgets.Button(sheet, "Menu", new Vector2(155, 194), new Vector2(270, 46), "CampaignDay_Menu", 22f);
         // Last night's records: who got in, who was taken away.
