@@ -52,6 +52,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public Vector2 MeasureText(string text, FontFace font, float size) => _text.Measure(text, font, size, Viewport?.Scale ?? 1f);
 
+    public int CountLines(string text, FontFace font, float size, float maxWidth) => _text.CountLines(text, font, size, maxWidth, Viewport?.Scale ?? 1f);
+
     public void Render(DrawList frame)
     {
         var v = Viewport ?? throw new InvalidOperationException("the renderer has no viewport yet");

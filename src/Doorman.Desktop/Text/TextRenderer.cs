@@ -44,6 +44,20 @@ internal sealed class TextRenderer
         return new Vector2(_measurer.Measure(text, 0, text.Length), font.LineHeight * size / px);
     }
 
+    /// <summary>Lines the text takes in a box <paramref name="maxWidth"/> wide, broken as a draw would break them.</summary>
+    public int CountLines(string text, FontFace face, float size, float maxWidth, float viewportScale)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0f) return 0;
+        var px = PixelSize(size, viewportScale);
+        _measurer.Font = _fonts.Get(face, px);
+        _measurer.Unit = size / px;
+        _countLines.Clear();
+        LineBreaker.Break(text, maxWidth, true, _measurer, _countLines);
+        return _countLines.Count;
+    }
+
+    private readonly List<TextLine> _countLines = new();
+
     public void Draw(SpriteBatch batch, in DrawCommand cmd, in Matrix3x2 designToWindow)
     {
         var text = cmd.Text;

@@ -16,6 +16,19 @@ public interface IRenderer
     /// answers with a fixed advance so that headless layouts are stable.
     /// </summary>
     Vector2 MeasureText(string text, FontFace font, float size);
+
+    /// <summary>
+    /// How many lines the text takes when wrapped to <paramref name="maxWidth"/> design pixels. This estimate
+    /// counts each paragraph's single-line width in box widths; a renderer with real fonts breaks lines as it draws them.
+    /// </summary>
+    int CountLines(string text, FontFace font, float size, float maxWidth)
+    {
+        if (string.IsNullOrEmpty(text)) return 0;
+        var lines = 0;
+        foreach (var paragraph in text.Split('\n'))
+            lines += maxWidth <= 0f ? 1 : Math.Max(1, (int)MathF.Ceiling(MeasureText(paragraph, font, size).X / maxWidth));
+        return lines;
+    }
 }
 
 /// <summary>A renderer that draws nothing: the headless test host and benchmarks use it.</summary>

@@ -109,9 +109,17 @@ public static class GameSceneEndings
         var slide = new SceneObject("List", anchor) { LocalPosition = new Vector2(RecordsPanel.HiddenX, 0), Size = new Vector2(ListWidth, 680) };
         slide.Add<Image>(i => i.Shapes = MenuWidgets.Plate(slide.Size, Sheet, MenuWidgets.Edge));
         var rows = new SceneObject("Rows", slide) { Size = slide.Size };
+        var title = MenuWidgets.Text(slide, "Title", new Vector2(0, -296), new Vector2(ListWidth - 40, 44), "Records_LetInTitle", 26f, MenuWidgets.Paper, FontFace.Serif);
         var template = MenuWidgets.Text(rows, "RowTemplate", new Vector2(0, -250), new Vector2(ListWidth - 40, 36), null, 20f, MenuWidgets.Paper, align: HAlign.Left);
         template.Owner.SetActive(false);
-        var close = MenuWidgets.Button(slide, "Close", new Vector2(0, 300), new Vector2(220, 48), "Records_Close", 22f);
+        var empty = MenuWidgets.Text(slide, "Empty", new Vector2(0, -200), new Vector2(ListWidth - 40, 60), "Records_Empty", 20f, MenuWidgets.Muted);
+        empty.Owner.SetActive(false);
+        var previous = MenuWidgets.Button(slide, "Previous", new Vector2(-150, 252), new Vector2(80, 40), "Records_Previous", 22f);
+        var next = MenuWidgets.Button(slide, "Next", new Vector2(150, 252), new Vector2(80, 40), "Records_Next", 22f);
+        var page = MenuWidgets.Text(slide, "Page", new Vector2(0, 252), new Vector2(160, 40), null, 20f, MenuWidgets.Muted);
+        previous.Owner.SetActive(false);
+        next.Owner.SetActive(false);
+        var close = MenuWidgets.Button(slide, "Close", new Vector2(0, 304), new Vector2(220, 44), "Records_Close", 22f);
         return root.Add<RecordsPanel>(p =>
         {
             p.Group = group;
@@ -119,6 +127,13 @@ public static class GameSceneEndings
             p.RowParent = rows;
             p.RowTemplate = template;
             p.CloseButton = close;
+            p.TitleText = title;
+            p.EmptyText = empty;
+            p.PreviousButton = previous;
+            p.NextButton = next;
+            p.PageText = page;
+            p.ListTop = -266f;
+            p.ListBottom = 226f;
         });
     }
 

@@ -138,4 +138,62 @@ public sealed class EndlessRecordsTests
         Assert.True(Records.IsVisible);
         Assert.Equal(kind ? 1 : 2, ShownRows().Count);
     }
+
+    private static (float Top, float Bottom) Span(Label row) =>
+        (row.Owner.LocalPosition.Y - row.Owner.Size.Y / 2, row.Owner.LocalPosition.Y + row.Owner.Size.Y / 2);
+
+    [Fact]
+    public void A_row_that_wraps_is_as_tall_as_its_text_and_the_next_row_starts_below_it()
+    {
+        Scene();
+        GameData.LetInDoppelgangers.Clear();
+        GameData.LetInDoppelgangers.Add(new EnterDoppelDetails { characterName = "Erin", details = string.Concat(Enumerable.Repeat("Its papers were wrong in every way. ", 4)) });
+        GameData.LetInDoppelgangers.Add(new EnterDoppelDetails { characterName = "Vicky", details = "Short" });
+        Records.Show(true);
+
+        var (first, second) = (Span(Records.Rows[0]), Span(Records.Rows[1]));
+        Assert.True(Records.Rows[0].Owner.Size.Y > 2 * Records.Rows[1].Owner.Size.Y, "the long row has room for its lines");
+        Assert.True(first.Bottom <= second.Top + 0.01f, "the rows do not overlap");
+    }
+
+    [Fact]
+    public void A_list_longer_than_the_sheet_is_shown_a_page_at_a_time()
+    {
+        var game = Scene();
+        Removed(Enumerable.Range(1, 40).Select(i => "Resident " + i).ToArray());
+        Records.Show(false);
+        game.Step();
+
+        Assert.True(Records.PageStarts.Count > 1);
+        Assert.All(Records.Rows.Where(r => r.Owner.ActiveSelf), r => Assert.InRange(Span(r).Bottom, Records.ListTop, Records.ListBottom));
+        Assert.False(Records.PreviousButton!.Interactable);
+        var firstPage = ShownRows();
+        Assert.Equal("* Resident 1", firstPage[0]);
+
+        game.Click("Panels/Records/Anchor/List/Next");
+        Assert.Equal(1, Records.Page);
+        Assert.Equal("* Resident " + (firstPage.Count + 1), ShownRows()[0]);
+        Assert.Equal("2 / " + Records.PageStarts.Count, game.Text("Panels/Records/Anchor/List/Page"));
+        game.Click("Panels/Records/Anchor/List/Previous");
+        Assert.Equal(firstPage, ShownRows());
+    }
+
+    [Theory]
+    [InlineData(true, "Records_LetInTitle")]
+    [InlineData(false, "Records_RemovedTitle")]
+    public void The_panel_has_a_title_and_says_when_its_list_is_empty(bool kind, string title)
+    {
+        var game = Scene();
+        LetIn();
+        Removed();
+        Records.Show(kind);
+        Assert.Equal(GameData.Localize(title), game.Text("Panels/Records/Anchor/List/Title"));
+        Assert.True(game.Find("Panels/Records/Anchor/List/Empty").ActiveSelf);
+
+        if (kind) LetIn("Erin"); else Removed("Erin");
+        Records.Show(!kind);
+        Records.Show(kind);
+        Assert.False(game.Find("Panels/Records/Anchor/List/Empty").ActiveSelf);
+        Assert.False(game.Find("Panels/Records/Anchor/List/Next").ActiveSelf);
+    }
 }
