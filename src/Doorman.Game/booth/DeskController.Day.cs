@@ -16,6 +16,8 @@ public sealed partial class DeskController
     public bool InputLocked { get; set; }
     /// <summary>While open, every ordinary visitor that reaches the door walks straight in.</summary>
     public bool DoorOpen { get; set; }
+    /// <summary>The building's front door in the street, seen open or shut.</summary>
+    public SceneObject? EntranceDoor { get; set; }
 
     /// <summary>The campaign day panel and the campaign summary belong to their own panels; the scene wires them here.</summary>
     public Action? OpenCampaignDayPanel { get; set; }

@@ -47,6 +47,7 @@ public sealed partial class DeskController
         DoorOpen = true;
         OpenDoorItem?.SetShown(false);
         CloseDoorItem?.SetShown(true);
+        SwingDoor(DoorOpenWidth);
         GameController.Instance?.AdmitVisitor();
     }
 
@@ -58,6 +59,17 @@ public sealed partial class DeskController
         DoorOpen = false;
         OpenDoorItem?.SetShown(true);
         CloseDoorItem?.SetShown(false);
+        SwingDoor(1f);
+    }
+
+    public const float DoorSwingSeconds = 0.45f, DoorOpenWidth = 0.12f;
+
+    /// <summary>The front door in the street swings to the given width of its own: 1 shut, narrow when open.</summary>
+    private void SwingDoor(float width)
+    {
+        if (EntranceDoor is not { } door) return;
+        Doorman.Engine.Engine.Current.Tweens.KillAll(door);
+        Doorman.Engine.TweenExtensions.TweenScale(door, new System.Numerics.Vector2(width, 1f), DoorSwingSeconds);
     }
 
     public void OnChecklistClicked()

@@ -80,8 +80,8 @@ public static class BoothArt
         "Checklist" => (new Vector2(2.2f, -3.55f), new Vector2(0.8f, 1.05f), Clipboard()),
         "Phone" => (new Vector2(3.6f, -3.5f), new Vector2(1.3f, 0.9f), Phone()),
         "AlarmSwitch" => (new Vector2(5.05f, -3.45f), new Vector2(0.8f, 0.9f), AlarmSwitch()),
-        "OpenDoor" => (new Vector2(6.25f, -3.5f), new Vector2(0.8f, 0.8f), DoorButton(Color.FromHex("#3f6a3a"))),
-        "CloseDoor" => (new Vector2(6.25f, -3.5f), new Vector2(0.8f, 0.8f), DoorButton(Color.FromHex("#6a5a3a"))),
+        "OpenDoor" => (new Vector2(6.25f, -3.5f), new Vector2(0.8f, 0.8f), DoorButton(Color.FromHex("#3f6a3a"), open: false)),
+        "CloseDoor" => (new Vector2(6.25f, -3.5f), new Vector2(0.8f, 0.8f), DoorButton(Color.FromHex("#6a5a3a"), open: true)),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such desk item"),
     };
 
@@ -170,13 +170,33 @@ public static class BoothArt
         Shape.Rect(new Vector2(0.5f, 0.08f), Color.FromHex("#c9b24a"), new Vector2(0, -0.3f)),
     ];
 
-    private static List<Shape> DoorButton(Color face) =>
-    [
-        Shape.Rect(new Vector2(0.8f, 0.8f), Brass),
-        Shape.Rect(new Vector2(0.7f, 0.7f), Color.FromHex("#2a2420")),
-        Shape.Ellipse(new Vector2(0.46f, 0.46f), face),
-        Shape.Ellipse(new Vector2(0.2f, 0.12f), Color.FromHex("#ffffff40"), new Vector2(-0.06f, 0.1f)),
-    ];
+    /// <summary>
+    /// The door button, with the door's state drawn on its face: a shut door on the green button that opens
+    /// it, a door standing open (and a warning rim) on the amber one that shuts it again.
+    /// </summary>
+    private static List<Shape> DoorButton(Color face, bool open)
+    {
+        var glyph = Color.FromHex("#e8dcc0d0");
+        List<Shape> shapes =
+        [
+            Shape.Rect(new Vector2(0.8f, 0.8f), open ? Color.FromHex("#d08a30") : Brass),
+            Shape.Rect(new Vector2(0.7f, 0.7f), Color.FromHex("#2a2420")),
+            Shape.Ellipse(new Vector2(0.5f, 0.5f), face),
+            Shape.Ellipse(new Vector2(0.2f, 0.12f), Color.FromHex("#ffffff30"), new Vector2(-0.08f, 0.13f)),
+        ];
+        if (open)
+        {
+            // The frame, and the leaf swung out towards the viewer.
+            shapes.Add(Shape.Rect(new Vector2(0.18f, 0.28f), Color.FromHex("#1a1410"), new Vector2(0.03f, -0.01f)));
+            shapes.Add(Shape.Polygon(glyph, new Vector2(-0.06f, 0.13f), new Vector2(-0.15f, 0.17f), new Vector2(-0.15f, -0.19f), new Vector2(-0.06f, -0.15f)));
+        }
+        else
+        {
+            shapes.Add(Shape.Rect(new Vector2(0.18f, 0.28f), glyph, new Vector2(0, -0.01f)));
+            shapes.Add(Shape.Ellipse(new Vector2(0.035f, 0.035f), Color.FromHex("#2a2420"), new Vector2(0.05f, -0.02f)));
+        }
+        return shapes;
+    }
 
     public static List<Shape> Hand() =>
     [

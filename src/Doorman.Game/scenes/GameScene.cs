@@ -36,6 +36,7 @@ public static class GameScene
         var booth = new SceneObject("Booth");
         var desk = BoothDesk.Build(booth);
         desk.Shutter = shutter;
+        desk.EntranceDoor = world.Find("EntranceDoor");
         BoothExtras.Build(booth, desk);
         var ui = GameSceneUi.Build();
         GameSceneResults.Build(ui);
@@ -70,6 +71,9 @@ public static class GameScene
         new SceneObject("SpawnAnchor", world) { LocalPosition = new Vector2(SpawnX, StreetBackdrop.GroundY) };
         new SceneObject("DoorAnchor", world) { LocalPosition = new Vector2(DoorX, StreetBackdrop.GroundY) };
         new SceneObject("EntranceAnchor", world) { LocalPosition = new Vector2(StreetBackdrop.EntranceX + 1.4f, StreetBackdrop.GroundY) };
+        // Behind every visitor, in front of the hall: the front door, swung by the desk's door buttons.
+        new SceneObject("EntranceDoor", world) { LocalPosition = new Vector2(StreetBackdrop.EntranceX - 1.05f, StreetBackdrop.GroundY + 1.9f) }
+            .Add<SpriteRenderer>(r => { r.SortingOrder = 50; r.Shapes.AddRange(StreetBackdrop.DoorLeaf()); });
         new SceneObject("DoorJamb", world).Add<SpriteRenderer>(r => { r.SortingOrder = 400; r.Shapes.AddRange(StreetBackdrop.Jamb()); });
         new SceneObject("Rain", world).Add<SpriteRenderer>(r => { r.SortingOrder = 450; r.Shapes.AddRange(StreetBackdrop.Rain()); });
         Decoration(world, "MarkedGlass", 545, BoothArt.MarkedGlass());

@@ -67,6 +67,19 @@ public static class StreetBackdrop
     }
 
     /// <summary>The near side of the entrance, drawn over the visitors so that they walk in behind it.</summary>
+    /// <summary>
+    /// The building's front door, drawn from its hinge on the left: shut, it hides the lit hall; swung open
+    /// (narrowed towards the hinge) it shows it.
+    /// </summary>
+    public static List<Shape> DoorLeaf() =>
+    [
+        Shape.Gradient(new Vector2(2.1f, 3.8f), Color.FromHex("#3a2c22"), Color.FromHex("#1e1712"), new Vector2(1.05f, 0), "Leaf"),
+        Shape.Rect(new Vector2(1.5f, 1.1f), Color.FromHex("#2a2019"), new Vector2(1.05f, -0.95f), "LowPanel"),
+        Shape.Rect(new Vector2(1.3f, 1.2f), Color.FromHex("#c9a25a40"), new Vector2(1.05f, 0.95f), "Pane"),
+        Shape.Rect(new Vector2(0.05f, 1.2f), Color.FromHex("#1e1712"), new Vector2(1.05f, 0.95f), "PaneBar"),
+        Shape.Ellipse(new Vector2(0.14f, 0.14f), Color.FromHex("#b08a4a"), new Vector2(1.8f, -0.1f), "Knob"),
+    ];
+
     public static List<Shape> Jamb() =>
     [
         Shape.Gradient(new Vector2(5, 9), Color.FromHex("#2a3440"), Color.FromHex("#171d25"), new Vector2(EntranceX + 3.6f, 1.9f), "NearWall"),

@@ -141,6 +141,25 @@ public class BoothDeskTests
     }
 
     [Fact]
+    public void The_front_door_in_the_street_is_seen_swinging_open_and_shut_with_the_buttons()
+    {
+        var game = Start(GameMode.Arcade);
+        UntilBriefed(game);
+        var door = game.Find("World/EntranceDoor");
+        Assert.Equal(1f, door.LocalScale.X, 3);
+
+        game.Click("Booth/Desk/OpenDoor");
+        game.RunFor(DeskController.DoorSwingSeconds / 2);
+        Assert.InRange(door.LocalScale.X, DeskController.DoorOpenWidth + 0.05f, 0.95f);
+        game.RunFor(DeskController.DoorSwingSeconds);
+        Assert.Equal(DeskController.DoorOpenWidth, door.LocalScale.X, 3);
+
+        game.Click("Booth/Desk/CloseDoor");
+        game.RunFor(DeskController.DoorSwingSeconds + 0.05f);
+        Assert.Equal(1f, door.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void After_an_alarm_the_open_door_item_shows_even_with_the_door_open()
     {
         var game = Start(GameMode.Arcade);
