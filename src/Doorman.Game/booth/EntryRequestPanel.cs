@@ -14,9 +14,9 @@ public sealed class EntryRequestPanel : PaperPanel
     public LookPicture? Photo { get; set; }
     public SceneObject? Stamp { get; set; }
     public Label? StampWord { get; set; }
-    public StampDesign StandardStamp { get; set; } = new(Color.FromHex("#8e2a2a"), "APPROVED");
+    public StampDesign StandardStamp { get; set; } = new(Color.FromHex("#8e2a2a"), "Stamp_Approved");
     public List<StampDesign> AlternativeStamps { get; set; } = new();
-    public StampDesign CurrentStamp { get; private set; } = new(Color.FromHex("#8e2a2a"), "APPROVED");
+    public StampDesign CurrentStamp { get; private set; } = new(Color.FromHex("#8e2a2a"), "Stamp_Approved");
 
     public void SetStampShown(bool shown) => Stamp?.SetActive(shown);
 
@@ -29,7 +29,8 @@ public sealed class EntryRequestPanel : PaperPanel
         if (Stamp?.Get<Image>() is { } ring) ring.Color = CurrentStamp.Ink;
         if (StampWord != null)
         {
-            StampWord.Text = CurrentStamp.Word;
+            // The stamp speaks the player's language; a wrong one is wrong in that language too.
+            StampWord.Text = State.GameData.Localize(CurrentStamp.Word);
             StampWord.Color = CurrentStamp.Ink;
         }
     }

@@ -35,8 +35,9 @@ public sealed class ModeSelectPanel : Component
         Doorman.Engine.Engine.Current.Tweens.KillAll(panel);
         if (show)
         {
-            if (BestText != null) BestText.Text = GameData.GetInt(SaveKeys.EndlessBestDay, 0).ToString(CultureInfo.InvariantCulture);
-            if (CurrentText != null) CurrentText.Text = GameData.GetEndlessDay().ToString(CultureInfo.InvariantCulture);
+            // Before any Endless night there is no run and no record: a dash, not a zero.
+            if (BestText != null) BestText.Text = Nights(GameData.GetInt(SaveKeys.EndlessBestDay, 0));
+            if (CurrentText != null) CurrentText.Text = Nights(GameData.GetEndlessDay());
             // Touches come on only once the panel is fully in, so a press during the fade does nothing.
             panel.TweenFade(1f, FadeSeconds).OnComplete(() => Group.BlocksTouches = true);
         }
@@ -46,6 +47,8 @@ public sealed class ModeSelectPanel : Component
             panel.TweenFade(0f, FadeSeconds);
         }
     }
+
+    private static string Nights(int n) => n > 0 ? n.ToString(CultureInfo.InvariantCulture) : "–";
 
     public void StartGame(GameMode mode)
     {

@@ -83,8 +83,8 @@ public static class PaperPanelsUi
             c.Photo = photo;
             c.Stamp = stamp;
             c.StampWord = word;
-            c.StandardStamp = new StampDesign(Color.FromHex("#8e2a2a"), "APPROVED");
-            c.AlternativeStamps = [new(Color.FromHex("#2a4a8e"), "APPROVED"), new(Color.FromHex("#8e2a2a"), "APROVED"), new(Color.FromHex("#4e5a2a"), "CHECKED")];
+            c.StandardStamp = new StampDesign(Color.FromHex("#8e2a2a"), "Stamp_Approved");
+            c.AlternativeStamps = [new(Color.FromHex("#2a4a8e"), "Stamp_Approved"), new(Color.FromHex("#8e2a2a"), "Stamp_Misspelt"), new(Color.FromHex("#4e5a2a"), "Stamp_Checked")];
         });
         p.CloseButton = Close(sheet, new Vector2(-150, 215));
         p.SetStamp(false);

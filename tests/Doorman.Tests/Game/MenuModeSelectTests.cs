@@ -77,9 +77,10 @@ public sealed class MenuModeSelectTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(12, 4)]
-    public void Showing_the_panel_writes_the_endless_best_and_current_day(int best, int current)
+    [InlineData(0, 0, "–", "–")] // before any Endless night: no zeros
+    [InlineData(12, 0, "12", "–")]
+    [InlineData(12, 4, "12", "4")]
+    public void Showing_the_panel_writes_the_endless_best_and_current_day(int best, int current, string shownBest, string shownCurrent)
     {
         var store = KeyValueStore.InMemory();
         if (best > 0) store.SetInt("EndlessBestDay", best);
@@ -87,7 +88,7 @@ public sealed class MenuModeSelectTests
 
         var host = OpenModes(store);
 
-        Assert.Equal(best.ToString(), host.Text("ModeSelect/Endless/Best"));
-        Assert.Equal(current.ToString(), host.Text("ModeSelect/Endless/Current"));
+        Assert.Equal(shownBest, host.Text("ModeSelect/Endless/Best"));
+        Assert.Equal(shownCurrent, host.Text("ModeSelect/Endless/Current"));
     }
 }

@@ -65,6 +65,21 @@ public sealed class ShippedContentPhraseTests
         Assert.All(file, kv => Assert.False(string.IsNullOrWhiteSpace(kv.Value), kv.Key));
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_stamps_are_worded_in_each_language_and_the_misspelt_one_is_really_misspelt(string language)
+    {
+        var phrases = ShippedContent.Phrases();
+        phrases.CurrentLanguage = "English";
+        var english = phrases.Get("Stamp_Approved");
+        phrases.CurrentLanguage = language;
+        var approved = phrases.Get("Stamp_Approved");
+
+        Assert.NotEqual(approved, phrases.Get("Stamp_Misspelt"));
+        Assert.NotEqual(approved, phrases.Get("Stamp_Checked"));
+        if (language != "English") Assert.NotEqual(english, approved);
+    }
+
     [Fact]
     public void A_doppelganger_never_says_exactly_what_its_resident_says()
     {
