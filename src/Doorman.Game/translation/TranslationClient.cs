@@ -35,7 +35,8 @@ public static partial class TranslationClient
     /// <summary>
     /// Translates <paramref name="text"/> from the language code <paramref name="from"/> into
     /// <paramref name="to"/>; <paramref name="onDone"/> receives the first translation on a later frame.
-    /// Call it on the game's frame.
+    /// Call it on the game's frame. The reply is not tied to a scene: a caller whose objects may be gone
+    /// by then checks for that in its callback.
     /// </summary>
     public static void Translate(string? text, string from, string to, Action<string> onDone)
     {
