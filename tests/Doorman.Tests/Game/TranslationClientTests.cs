@@ -13,7 +13,7 @@ public sealed class TranslationClientTests : IDisposable
     private const string Secret = "ABCDEFGHIJKLMNOPQRSTUVWXYZ012345";
     private const string Translated = "{\"errorCode\":\"0\",\"query\":\"hello\",\"translation\":[\"你好\",\"喂\"],\"l\":\"en2zh-CHS\"," +
         "\"isWord\":true,\"basic\":{\"phonetic\":\"həˈləʊ\",\"explains\":[\"int. 喂\"]},\"web\":[{\"key\":\"Hello\",\"value\":[\"你好\"]}]," +
-        "\"dict\":{\"url\":\"yddict://m.youdao.com/dict?le=eng&q=hello\"},\"webdict\":{\"url\":\"http://m.youdao.com/dict?le=eng&q=hello\"}," +
+        "\"dict\":{\"url\":\"https://dict.example.com/word?q=hello\"},\"webdict\":{\"url\":\"https://dict.example.com/web?q=hello\"}," +
         "\"returnPhrase\":[\"hello\"],\"requestId\":\"9f\",\"tSpeakUrl\":\"\",\"speakUrl\":\"\"}";
 
     private readonly ServicesLogCapture log = new();
