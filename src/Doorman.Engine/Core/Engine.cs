@@ -22,7 +22,8 @@ public sealed class EngineOptions
 /// platform services. One engine runs at a time (<see cref="Current"/>); a new one replaces it.
 ///
 /// A frame (<see cref="Step"/>): the clock advances; input is delivered; components that have not
-/// started yet start; every active component updates; timers, routines, tweens and animators run;
+/// started yet start; every active component updates; background work that has ended is handed back;
+/// timers, routines, tweens and animators run;
 /// audio advances; a scene load asked for during the frame happens last.
 /// </summary>
 public sealed class Engine
@@ -40,6 +41,7 @@ public sealed class Engine
         Timers = new TimerQueue(Clock, () => Scenes.Active);
         Routines = new RoutineRunner(Clock);
         Tweens = new TweenRunner(() => Scenes.Active);
+        Handoff = new FrameHandoff();
         Viewport = new Viewport(options.DesignWidth, options.DesignHeight);
         Renderer = options.Renderer ?? new NullRenderer();
         Input = new InputSystem(this);
@@ -65,6 +67,7 @@ public sealed class Engine
     public TimerQueue Timers { get; }
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }
+    public FrameHandoff Handoff { get; }
     public Viewport Viewport { get; }
     public IRenderer Renderer { get; }
     public InputSystem Input { get; }
@@ -86,6 +89,7 @@ public sealed class Engine
         Input.Process();
         Components.RunStarts();
         Components.UpdateAll(dt);
+        Handoff.Run();
         Timers.Run();
         Routines.Run();
         Tweens.Run(dt);

@@ -8,7 +8,7 @@ public enum HttpOutcome
     /// <summary>The server answered with any other status.</summary>
     HttpError,
 
-    /// <summary>No answer: refused, unreachable, name not found, connection dropped.</summary>
+    /// <summary>No answer: refused, unreachable, name not found, connection dropped, or a reply over the caller's size cap.</summary>
     NetworkError,
 
     /// <summary>No full answer within the time allowed.</summary>

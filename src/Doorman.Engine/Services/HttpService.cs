@@ -67,6 +67,61 @@ public sealed class HttpService : IHttpClient
         }
     }
 
+    public Task<HttpResult> PostFormAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout,
+        int maxReplyBytes, CancellationToken ct = default)
+    {
+        var uri = CheckUrl(url);
+        ArgumentNullException.ThrowIfNull(fields);
+        CheckTimeout(timeout);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxReplyBytes);
+        // The body is made now: the caller may reuse its list while the request is on its way.
+        var content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Key ?? "", f.Value ?? "")).ToArray());
+        return PostFormCoreAsync(uri, content, timeout, maxReplyBytes, ct);
+    }
+
+    private static async Task<HttpResult> PostFormCoreAsync(Uri uri, HttpContent content, TimeSpan timeout, int maxReplyBytes, CancellationToken ct)
+    {
+        using var cts = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        cts.CancelAfter(timeout);
+        using var request = new HttpRequestMessage(HttpMethod.Post, uri) { Content = content };
+        try
+        {
+            using var response = await Shared.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            if (response.Content.Headers.ContentLength > maxReplyBytes)
+                return new HttpResult(HttpOutcome.NetworkError, 0, "");
+            var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
+            await using (stream.ConfigureAwait(false))
+            {
+                var bytes = await ReadCappedAsync(stream, maxReplyBytes, cts.Token).ConfigureAwait(false);
+                return bytes is null ? new HttpResult(HttpOutcome.NetworkError, 0, "") : Result(response, bytes);
+            }
+        }
+        catch (OperationCanceledException) when (!ct.IsCancellationRequested)
+        {
+            return new HttpResult(HttpOutcome.Timeout, 0, "");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException)
+        {
+            return new HttpResult(HttpOutcome.NetworkError, 0, "");
+        }
+    }
+
+    /// <summary>The whole body, or null as soon as it passes <paramref name="maxBytes"/> (the rest is never read).</summary>
+    private static async Task<byte[]?> ReadCappedAsync(Stream body, int maxBytes, CancellationToken ct)
+    {
+        using var copy = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        while (true)
+        {
+            var room = maxBytes - (int)copy.Length;
+            // One byte past the cap is asked for so that a body of exactly the cap is told from a longer one.
+            var read = await body.ReadAsync(buffer.AsMemory(0, Math.Min(buffer.Length, room + 1)), ct).ConfigureAwait(false);
+            if (read == 0) return copy.ToArray();
+            if (read > room) return null;
+            copy.Write(buffer, 0, read);
+        }
+    }
+
     private static HttpClient CreateClient()
     {
         var handler = new SocketsHttpHandler

@@ -7,4 +7,12 @@ public interface IHttpClient
 
     /// <summary>Blocks until done: posts <paramref name="fields"/> as a UTF-8 url-encoded form.</summary>
     HttpResult PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout);
+
+    /// <summary>
+    /// Posts <paramref name="fields"/> as a UTF-8 url-encoded form without blocking the caller. No full
+    /// answer within <paramref name="timeout"/> is a time-out; a reply longer than
+    /// <paramref name="maxReplyBytes"/> is broken off unread and reported as a network error.
+    /// </summary>
+    Task<HttpResult> PostFormAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout,
+        int maxReplyBytes, CancellationToken ct = default);
 }

@@ -15,4 +15,8 @@ internal sealed class AlwaysUpHttp : IHttpClient
 
     public HttpResult PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout) =>
         new(HttpOutcome.Success, 200, "");
+
+    public Task<HttpResult> PostFormAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout,
+        int maxReplyBytes, CancellationToken ct = default) =>
+        Task.FromResult(new HttpResult(HttpOutcome.Success, 200, ""));
 }

@@ -24,6 +24,9 @@ public class BoothProbeTests
         }
 
         public HttpResult PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout) => throw new NotSupportedException();
+
+        public Task<HttpResult> PostFormAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout,
+            int maxReplyBytes, CancellationToken ct = default) => throw new NotSupportedException();
     }
 
     [Fact]
