@@ -98,6 +98,21 @@ public class CardGameTests
     }
 
     [Fact]
+    public void A_declined_card_player_comes_back_later_and_the_match_starts_at_once_without_asking()
+    {
+        var (game, clown) = Invited();
+        game.Click("Panels/CardGame/Invitation/Decline");
+        Assert.Equal(["Clownba"], C.VisitorQueue);
+
+        // It stays at the door until the removal service takes it; then it comes round again.
+        BoothScenarioTests.Remove(game, clown);
+        game.RunUntil(() => C.CurrentVisitor is { PlaysCards: true } v && v != clown && v.AtDoor, 30, "the card player is back");
+        game.RunUntil(() => Ui.CardGamePanel!.Hand.Count == 4, 30, "the match is dealt");
+        Assert.False(Ui.CardGamePanel!.InvitationVisible);
+        Assert.True(C.PlayerTurn);
+    }
+
+    [Fact]
     public void Two_rounds_won_end_the_day_after_the_visitor_leaves()
     {
         var game = Dealt();
