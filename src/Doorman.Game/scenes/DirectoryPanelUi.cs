@@ -44,8 +44,8 @@ public static class DirectoryPanelUi
             p.RoomLabels.Add(label);
         }
         for (var i = 0; i < CardSlots; i++) p.Cards.Add(ResidentCard(sheet, i));
-        p.CloseButtons.Add(Button(sheet, "Close", new Vector2(0, 236), new Vector2(140, 44), "Booth_Close", DarkWood, Paper));
-        p.CloseButtons.Add(Button(sheet, "CloseCorner", new Vector2(490, -237), new Vector2(44, 44), "Booth_X", DarkWood, Paper));
+        p.CloseButtons.Add(Button(sheet, "Close", new Vector2(0, 231), new Vector2(140, 44), "Booth_Close", DarkWood, Paper));
+        p.CloseButtons.Add(Button(sheet, "CloseCorner", new Vector2(484, -231), new Vector2(44, 44), "Booth_X", DarkWood, Paper));
         return p;
     }
 
@@ -65,7 +65,7 @@ public static class DirectoryPanelUi
             familySize = portrait,
             nextString = Text(card, "Name", new Vector2(0, 20), new Vector2(300, 34), 22f, Ink, FontFace.Serif),
             // Beside the portrait: the ID line and the occupation; under the name, the note has the card's full width.
-            familyId = Text(card, "Id", new Vector2(75, -118), new Vector2(150, 50), 16f, Ink),
+            familyId = Text(card, "Id", new Vector2(75, -117), new Vector2(150, 60), 16f, Ink),
             occupaString = Text(card, "Occupation", new Vector2(75, -50), new Vector2(150, 70), 15f, FadedInk, FontFace.Sans),
             canApp = Text(card, "Note", new Vector2(0, 100), new Vector2(300, 122), 15f, Ink, FontFace.Sans),
         };

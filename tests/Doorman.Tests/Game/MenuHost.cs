@@ -12,12 +12,12 @@ internal static class MenuHost
     public static readonly Resources Content = new(Resources.FindContentRoot());
 
     /// <param name="http">What the game scene's connection watch reaches; left out, nothing answers.</param>
-    public static HeadlessHost Boot(KeyValueStore? store = null, IHttpClient? http = null, int seed = 1)
+    public static HeadlessHost Boot(KeyValueStore? store = null, IHttpClient? http = null, int seed = 1, IRenderer? renderer = null)
     {
         GameData.ResetForTests();
         var host = HeadlessHost.Create(GameScenes.RegisterAll, store: store,
             localization: Localization.Load(Content.FullPath("lang")), resources: Content, http: http, seed: seed,
-            settings: http == null ? null : Settings.FromValues([new("ProbeUrl", "http://127.0.0.1:9/")]));
+            settings: http == null ? null : Settings.FromValues([new("ProbeUrl", "http://127.0.0.1:9/")]), renderer: renderer);
         host.Load(GameScenes.First);
         host.RunUntil(() => host.Scene.Name == GameScenes.Menu, 1f, "the menu");
         host.Step();

@@ -24,11 +24,11 @@ public sealed class HeadlessHost
     /// <summary>A fresh engine with scenes registered by <paramref name="register"/>, optionally loading one.</summary>
     public static HeadlessHost Create(Action<Engine>? register = null, string? scene = null, int seed = 1,
         KeyValueStore? store = null, Localization? localization = null, Resources? resources = null, IHttpClient? http = null,
-        Settings? settings = null)
+        Settings? settings = null, IRenderer? renderer = null)
     {
         var engine = new Engine(new EngineOptions
         {
-            Renderer = new NullRenderer(),
+            Renderer = renderer ?? new NullRenderer(),
             AudioDevice = new NullAudioDevice(),
             Store = store ?? KeyValueStore.InMemory(),
             Localization = localization,
