@@ -55,7 +55,6 @@ public sealed class AchievementsPanel : Component
     public void SetVisible(bool show)
     {
         if (Group != null) Group.BlocksTouches = show;
-        if (!show) HideTooltip();
         if (Sheet == null) return;
         Doorman.Engine.Engine.Current.Tweens.KillAll(Sheet);
         Sheet.TweenLocalMoveY(show ? ShownY : HiddenY, SlideSeconds);
