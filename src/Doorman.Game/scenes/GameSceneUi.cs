@@ -85,7 +85,7 @@ public static class GameSceneUi
         var o = new SceneObject("AchievementPopup", root) { LocalPosition = new Vector2(1070, 556), Size = new Vector2(400, 84) };
         o.Add<Image>(i => { i.Shapes = MenuWidgets.Plate(o.Size, Color.FromHex("#2c3a2a"), MenuWidgets.Brass); i.RaycastTarget = false; });
         MenuWidgets.Text(o, "Caption", new Vector2(0, -19), new Vector2(370, 28), "Achievement_Unlocked", 18f, MenuWidgets.Muted);
-        var title = MenuWidgets.Text(o, "Title", new Vector2(0, 13), new Vector2(370, 38), null, 26f, Paper, FontFace.Serif);
+        var title = MenuWidgets.Text(o, "Title", new Vector2(0, 13), new Vector2(380, 38), null, 24f, Paper, FontFace.Serif);
         o.SetActive(false);
         return (o, title);
     }
