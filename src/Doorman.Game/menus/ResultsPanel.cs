@@ -16,7 +16,6 @@ public sealed class ResultsPanel : Component
     public const string GameSceneName = "GameScene";
     public const string KilledLabelKey = "ResultKilledLabel";
     public const string SurvivedLabelKey = "ResultSurvivedLabel";
-    /// <summary>The phrase key of an achievement's name on this panel: this prefix and the id.</summary>
 
     // The rank table's lower bounds of A to F, single precision as the table gives them.
     public const float LimitA = 0.01f, LimitB = 0.34f, LimitC = 0.67f, LimitD = 1.0f, LimitE = 1.34f, LimitF = 1.67f;
