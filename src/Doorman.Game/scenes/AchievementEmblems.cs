@@ -284,8 +284,9 @@ public static class AchievementEmblems
         var shapes = new List<Shape>();
         if (dawn)
         {
-            shapes.Add(Oval(64, 64, 0, 26, Color.FromHex("#e9b96a55")));
-            shapes.Add(Oval(40, 40, 0, 26, Color.FromHex("#f0c878aa")));
+            // The morning behind the building, kept inside the medallion.
+            shapes.Add(Oval(66, 30, 0, 20, Color.FromHex("#e9b96a55")));
+            shapes.Add(Oval(44, 20, 0, 22, Color.FromHex("#f0c878aa")));
         }
         shapes.Add(Rect(44, 58, 0, 4, Night));
         shapes.Add(Poly(Night, V(-26, -24), V(0, -36), V(26, -24)));
