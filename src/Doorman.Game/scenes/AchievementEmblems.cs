@@ -141,17 +141,11 @@ public static class AchievementEmblems
     private static IEnumerable<Shape> Scaled(IEnumerable<Shape> shapes, Vector2 at, float scale)
     {
         foreach (var s in shapes)
-        {
-            var c = s.Clone();
-            c.Offset = at + s.Offset * scale;
-            c.Size = s.Size * scale;
-            c.Thickness = MathF.Max(1f, s.Thickness * scale);
             yield return new Shape
             {
-                Kind = c.Kind, Offset = c.Offset, Size = c.Size, Rotation = c.Rotation, Fill = c.Fill, FillBottom = c.FillBottom,
-                Thickness = c.Thickness, Points = s.Points.Select(p => p * scale).ToArray(),
+                Kind = s.Kind, Offset = at + s.Offset * scale, Size = s.Size * scale, Rotation = s.Rotation, Fill = s.Fill,
+                FillBottom = s.FillBottom, Thickness = MathF.Max(1f, s.Thickness * scale), Points = s.Points.Select(p => p * scale).ToArray(),
             };
-        }
     }
 
     // --- the emblems ------------------------------------------------------------------------------
