@@ -58,7 +58,7 @@ public sealed partial class DeskController
     private void CampaignSummary(string achievement)
     {
         OpenCampaignSummary?.Invoke();
-        if (GameData.UnlockAchievement(achievement)) GameUiManager.Instance?.ShowAchievementPopup();
+        GameData.GrantAchievement(achievement);
     }
 
     private void ShowDayMarks(int count)

@@ -60,6 +60,6 @@ public sealed partial class DeskController
         QuizRewardEffect?.SetActive(false);
         QuizTrophy?.SetActive(true);
         var id = GameData.CurrentMode == GameMode.Nightmare ? "Evil_Chester" : "Chester_Quiz";
-        if (GameData.UnlockAchievement(id)) GameUiManager.Instance?.ShowAchievementPopup();
+        GameData.GrantAchievement(id);
     }
 }

@@ -1,6 +1,7 @@
 using Doorman.Engine;
 using Doorman.Game.Audio;
 using Doorman.Game.Menus;
+using Doorman.Game.State;
 using Doorman.Game.Visitors;
 
 namespace Doorman.Game.Booth;
@@ -31,6 +32,8 @@ public sealed partial class GameUiManager : Component
     public CardGamePanel? CardGamePanel { get; set; }
     /// <summary>Hidden at start.</summary>
     public SceneObject? AchievementPopup { get; set; }
+    /// <summary>The name of the achievement the popup shows.</summary>
+    public Label? AchievementPopupTitle { get; set; }
     public SceneObject? EndingOverlay { get; set; }
     public PausePanel? PausePanel { get; set; }
     public Button? PauseButton { get; set; }
@@ -47,10 +50,11 @@ public sealed partial class GameUiManager : Component
 
     public void OnPauseClicked() => PausePanel?.SetVisible(true);
 
-    /// <summary>A second achievement within the popup's time neither shows again nor extends it.</summary>
-    public void ShowAchievementPopup()
+    /// <summary>A second achievement within the popup's time neither shows again, renames it nor extends it.</summary>
+    public void ShowAchievementPopup(string id)
     {
         if (AchievementPopup == null || AchievementPopup.ActiveSelf) return;
+        if (AchievementPopupTitle != null) AchievementPopupTitle.Text = GameData.Localize(GameData.AchievementTitleKey(id));
         AudioManager.Instance?.PlaySound(ClipNames.Achievement);
         AchievementPopup.SetActive(true);
         Doorman.Engine.Engine.Current.Timers.RunAfter(AchievementPopupSeconds, HideAchievementPopup, Owner);

@@ -62,8 +62,8 @@ public sealed partial class GameController
             Doorman.Engine.Engine.Current.Timers.RunAfter(EndlessAchievementDelay, () =>
             {
                 if (!newMaxDay) return;
-                if ((day == 7 && GameData.UnlockAchievement("7_DAYS")) || (day == 15 && GameData.UnlockAchievement("15_DAYS")))
-                    GameUiManager.Instance?.ShowAchievementPopup();
+                if (day == 7) GameData.GrantAchievement("7_DAYS");
+                else if (day == 15) GameData.GrantAchievement("15_DAYS");
             }, Owner);
         }, Owner);
     }

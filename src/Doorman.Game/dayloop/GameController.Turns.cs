@@ -87,8 +87,7 @@ public sealed partial class GameController
             GhostAdmissions++;
             if (GhostAdmissions != 3) return;
             GhostMode = false;
-            if (GameData.UnlockAchievement("Haunted"))
-                Doorman.Engine.Engine.Current.Timers.RunAfter(HauntedPopupDelay, () => GameUiManager.Instance?.ShowAchievementPopup(), Owner);
+            GameData.GrantAchievement("Haunted", popupDelay: HauntedPopupDelay);
             return;
         }
         if (v.PlaysCards) return;

@@ -19,7 +19,7 @@ public sealed class MainMenuController : Component
     public SettingsPanel? SettingsPanel { get; set; }
     public Button? PlayButton { get; set; }
     public Button? SettingsButton { get; set; }
-    // The statistics panel comes with its own work; until then its button opens nothing.
+    public StatisticsPanel? StatisticsPanel { get; set; }
     public Button? StatisticsButton { get; set; }
     public SceneObject? Notice { get; set; }
 
@@ -28,6 +28,7 @@ public sealed class MainMenuController : Component
         Instance = this;
         PlayButton?.OnClick.AddListener(() => ModeSelectPanel?.SetVisible(true));
         SettingsButton?.OnClick.AddListener(() => SettingsPanel?.SetVisible(true));
+        StatisticsButton?.OnClick.AddListener(() => StatisticsPanel?.SetVisible(true));
     }
 
     protected override void OnDestroy()

@@ -16,8 +16,6 @@ public sealed class ResultsPanel : Component
     public const string GameSceneName = "GameScene";
     public const string KilledLabelKey = "ResultKilledLabel";
     public const string SurvivedLabelKey = "ResultSurvivedLabel";
-    /// <summary>The phrase key of an achievement's name on this panel: this prefix and the id.</summary>
-    public const string AchievementKeyPrefix = "ResultAchievement_";
 
     // The rank table's lower bounds of A to F, single precision as the table gives them.
     public const float LimitA = 0.01f, LimitB = 0.34f, LimitC = 0.67f, LimitD = 1.0f, LimitE = 1.34f, LimitF = 1.67f;
@@ -153,20 +151,20 @@ public sealed class ResultsPanel : Component
         if (GameData.AddInt(SaveKeys.KillDoppel, caught, 0) >= 100) Grant("100_Doppels");
         if (GameData.AddInt(SaveKeys.Run, 1, 0) == 100) Grant("100_Runs");
 
-        if (NewAchievements.Count > 0) GameUiManager.Instance?.ShowAchievementPopup();
         ShowTotals();
     }
 
+    // The first new one opens the popup; the popup stays on it while the rest are granted.
     private void Grant(string id)
     {
-        if (GameData.UnlockAchievement(id)) NewAchievements.Add(id);
+        if (GameData.GrantAchievement(id)) NewAchievements.Add(id);
     }
 
     private void ShowTotals()
     {
         foreach (var (key, label) in LifetimeTexts) SetNumber(label, GameData.GetInt(key, 0));
         if (AchievementsText != null)
-            AchievementsText.Text = string.Join("  ·  ", NewAchievements.Select(id => GameData.Localize(AchievementKeyPrefix + id)));
+            AchievementsText.Text = string.Join("  ·  ", NewAchievements.Select(id => GameData.Localize(GameData.AchievementTitleKey(id))));
         NoAchievementsMark?.SetActive(NewAchievements.Count == 0);
     }
 

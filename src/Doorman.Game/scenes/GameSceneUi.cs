@@ -26,7 +26,7 @@ public static class GameSceneUi
         Notice(root, "InnocentWarning", new Vector2(640, 60), "Innocent_Warning", "#8e2a2a");
         Notice(root, "InnocentGameOver", new Vector2(640, 360), "Innocent_GameOver", "#5a0d0d");
         // Low on the right, over the street: up top it would cover the dialogue's lines.
-        ui.AchievementPopup = Notice(root, "AchievementPopup", new Vector2(1090, 560), "Achievement_Unlocked", "#2c3a2a");
+        (ui.AchievementPopup, ui.AchievementPopupTitle) = AchievementPopup(root);
         ui.EndingOverlay = Notice(root, "EndingOverlay", new Vector2(640, 360), "Ending_Text", "#000000");
         ui.EndingOverlay.Size = new Vector2(1280, 720);
         ui.KilledOverlay = KilledOverlayView.Build(root);
@@ -77,6 +77,17 @@ public static class GameSceneUi
         Caption(o, key, 24f);
         o.SetActive(false);
         return o;
+    }
+
+    /// <summary>"Achievement unlocked" over the name of the one just granted.</summary>
+    private static (SceneObject, Label) AchievementPopup(SceneObject root)
+    {
+        var o = new SceneObject("AchievementPopup", root) { LocalPosition = new Vector2(1070, 556), Size = new Vector2(400, 84) };
+        o.Add<Image>(i => { i.Shapes = MenuWidgets.Plate(o.Size, Color.FromHex("#2c3a2a"), MenuWidgets.Brass); i.RaycastTarget = false; });
+        MenuWidgets.Text(o, "Caption", new Vector2(0, -19), new Vector2(370, 28), "Achievement_Unlocked", 18f, MenuWidgets.Muted);
+        var title = MenuWidgets.Text(o, "Title", new Vector2(0, 13), new Vector2(380, 38), null, 24f, Paper, FontFace.Serif);
+        o.SetActive(false);
+        return (o, title);
     }
 
     private static void Caption(SceneObject parent, string key, float size) =>

@@ -6,7 +6,7 @@ namespace Doorman.Game.Scenes;
 
 /// <summary>
 /// "MenuScene": the title over the night street and the three main buttons, with the settings drawer
-/// and the mode panel over them, both out of sight until asked for.
+/// the mode panel, the statistics card and the achievements sheet over them, all out of sight until asked for.
 /// </summary>
 public static class MenuScene
 {
@@ -31,10 +31,13 @@ public static class MenuScene
 
         var settingsPanel = MenuSettingsView.Build();
         var modePanel = MenuModeView.Build();
+        var achievementsPanel = MenuAchievementsView.Build();
+        var statisticsPanel = MenuStatisticsView.Build(achievementsPanel);
         root.Add<MainMenuController>(c =>
         {
             c.ModeSelectPanel = modePanel;
             c.SettingsPanel = settingsPanel;
+            c.StatisticsPanel = statisticsPanel;
             c.PlayButton = play;
             c.SettingsButton = settings;
             c.StatisticsButton = statistics;

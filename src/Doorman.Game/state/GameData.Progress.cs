@@ -1,3 +1,4 @@
+using Doorman.Engine;
 using Doorman.Game.Audio;
 
 namespace Doorman.Game.State;
@@ -45,13 +46,41 @@ public static partial class GameData
         return value;
     }
 
-    /// <summary>True only for the call that unlocked it; the caller then shows the popup.</summary>
-    public static bool UnlockAchievement(string id)
+    /// <summary>
+    /// When set, an id outside <see cref="AchievementIds"/> throws; otherwise it is logged and ignored, so a
+    /// slip in one grant never ends a night in play. The tests set it.
+    /// </summary>
+    internal static bool ThrowOnUnknownAchievement { get; set; }
+
+    /// <summary>
+    /// The one way to grant an achievement. True only for the call that unlocked it; then, unless
+    /// <paramref name="popup"/> is false, the game scene's popup names it, at once or after
+    /// <paramref name="popupDelay"/> seconds of game time. An id that is not one of the 29 grants nothing.
+    /// </summary>
+    public static bool GrantAchievement(string id, bool popup = true, float popupDelay = 0f)
     {
+        if (!IsKnownAchievement(id))
+        {
+            var message = $"unknown achievement id \"{id}\"; it is not one of the {AchievementIds.Count}";
+            if (ThrowOnUnknownAchievement) throw new ArgumentException(message, nameof(id));
+            Log.Error(message);
+            return false;
+        }
         if (IsAchievementUnlocked(id)) return false;
         Store.SetInt(SaveKeys.Achievement(id), 1);
+        if (!popup) return true;
+        if (popupDelay > 0f) RunAfter(popupDelay, () => Booth.GameUiManager.Instance?.ShowAchievementPopup(id));
+        else Booth.GameUiManager.Instance?.ShowAchievementPopup(id);
         return true;
     }
+
+    /// <summary>The phrase key of an achievement's name, as the tiles, the popup and the results show it.</summary>
+    public static string AchievementTitleKey(string id) => "AchievementTitle_" + id;
+
+    /// <summary>The phrase key of what earns an achievement, shown in the tile's tooltip.</summary>
+    public static string AchievementInfoKey(string id) => id + "_Info";
+
+    public static bool IsKnownAchievement(string? id) => id != null && AchievementIds.Contains(id, StringComparer.Ordinal);
 
     public static bool IsAchievementUnlocked(string id) => Store.GetInt(SaveKeys.Achievement(id), 0) == 1;
 

@@ -32,6 +32,7 @@ public static partial class GameData
     /// </summary>
     internal static void ResetForTests()
     {
+        ThrowOnUnknownAchievement = true;
         CurrentMode = GameMode.Arcade;
         LetInDoppelgangers.Clear();
         RemovedInnocents.Clear();

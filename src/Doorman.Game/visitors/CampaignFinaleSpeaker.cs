@@ -75,9 +75,8 @@ public sealed class CampaignFinaleSpeaker : Component
     {
         GameData.ResetCampaign();
         var scenes = Doorman.Engine.Engine.Current.Scenes;
-        if (GameData.UnlockAchievement(AchievementFor(Kind)))
+        if (GameData.GrantAchievement(AchievementFor(Kind)))
         {
-            GameUiManager.Instance?.ShowAchievementPopup();
             Doorman.Engine.Engine.Current.Timers.RunAfter(MenuAfterPopup, () => scenes.LoadSceneAsync(MenuSceneName), Owner);
             return;
         }

@@ -217,8 +217,5 @@ public sealed partial class Visitor
 
     private void Body(string state) => BodyAnimator?.CrossFade(state, 0f);
 
-    private static void Grant(string achievement)
-    {
-        if (GameData.UnlockAchievement(achievement)) GameUiManager.Instance?.ShowAchievementPopup();
-    }
+    private static void Grant(string achievement) => GameData.GrantAchievement(achievement);
 }

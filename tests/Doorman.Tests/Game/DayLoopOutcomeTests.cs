@@ -100,7 +100,7 @@ public class DayLoopOutcomeTests
     {
         var store = KeyValueStore.InMemory();
         var game = Start(GameMode.Nightmare, store: store);
-        GameData.UnlockAchievement("Haunted");
+        GameData.GrantAchievement("Haunted", popup: false);
         C.GhostMode = true;
         for (var i = 0; i < 3; i++)
         {
@@ -337,7 +337,7 @@ public class DayLoopOutcomeTests
         store.SetInt("EndlessDay", 6);
         store.SetInt("EndlessBestDay", 6);
         var game = Start(GameMode.Endless, store: store);
-        GameData.UnlockAchievement("7_DAYS");
+        GameData.GrantAchievement("7_DAYS", popup: false);
         C.EndDay();
         game.RunFor(2.1f);
         Assert.False(Ui.AchievementPopup!.ActiveSelf);

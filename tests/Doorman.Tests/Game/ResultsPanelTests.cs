@@ -164,8 +164,9 @@ public sealed class ResultsPanelTests
 
         Assert.Equal(["S_Rank", "Kill", "Alive", "No_Folders"], panel.NewAchievements);
         Assert.True(Ui.AchievementPopup!.ActiveSelf);
+        Assert.Equal(GameData.Localize("AchievementTitle_S_Rank"), game.Text("Panels/AchievementPopup/Title"));
         Assert.Equal(1, PlayingCount(ClipNames.Achievement));
-        Assert.Contains(GameData.Localize("ResultAchievement_No_Folders"), game.Text("Panels/Results/Achievements"));
+        Assert.Contains(GameData.Localize("AchievementTitle_No_Folders"), game.Text("Panels/Results/Achievements"));
         Assert.False(panel.NoAchievementsMark!.ActiveSelf);
     }
 

@@ -62,7 +62,7 @@ public sealed class ResultsScenarioTests
         var keys = new[] { "Panels/Results", "Panels/Pause" }.SelectMany(p => Labels(game.Find(p)))
             .Select(l => l.Key).OfType<string>()
             .Concat([ResultsPanel.KilledLabelKey, ResultsPanel.SurvivedLabelKey])
-            .Concat(GameData.AchievementIds.Select(id => ResultsPanel.AchievementKeyPrefix + id).Where(IsResultsAchievement))
+            .Concat(GameData.AchievementIds.Select(GameData.AchievementTitleKey).Where(IsResultsAchievement))
             .Distinct().ToList();
         Assert.Contains("Result_Retry", keys);
 
@@ -75,7 +75,7 @@ public sealed class ResultsScenarioTests
 
     private static bool IsResultsAchievement(string key) =>
         new[] { "Nightmare", "Entity", "S_Rank", "F_Rank", "Kill", "Be_Kill", "Alive", "No_Folders", "40_Days", "100_Doppels", "100_Runs" }
-            .Any(id => key == ResultsPanel.AchievementKeyPrefix + id);
+            .Any(id => key == GameData.AchievementTitleKey(id));
 
     private static IEnumerable<Doorman.Engine.Label> Labels(Doorman.Engine.SceneObject o)
     {

@@ -23,8 +23,8 @@ public sealed class StateAchievementTests
     {
         var host = StateTestHost.Start();
 
-        Assert.True(GameData.UnlockAchievement(id));
-        Assert.False(GameData.UnlockAchievement(id));
+        Assert.True(GameData.GrantAchievement(id));
+        Assert.False(GameData.GrantAchievement(id));
 
         Assert.True(GameData.IsAchievementUnlocked(id));
         Assert.Equal(1, host.Store.GetInt("Achievement_" + id));
@@ -38,7 +38,7 @@ public sealed class StateAchievementTests
         host.Store.SetInt("Achievement_Kill", 2);
 
         Assert.False(GameData.IsAchievementUnlocked("Kill"));
-        Assert.True(GameData.UnlockAchievement("Kill"));
+        Assert.True(GameData.GrantAchievement("Kill"));
         Assert.Equal(1, host.Store.GetInt("Achievement_Kill"));
     }
 }

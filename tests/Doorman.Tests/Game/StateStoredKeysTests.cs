@@ -128,7 +128,7 @@ public sealed class StateStoredKeysTests
         GameData.SetSoundVolume(0.25f);
         GameData.SetMusicVolume(0.5f);
         GameData.AddInt("Run", 4, 0);
-        GameData.UnlockAchievement("Alive");
+        GameData.GrantAchievement("Alive", popup: false);
 
         // A new launch: a new store object on the same file, a new engine, the state as at process start.
         StateTestHost.Start(KeyValueStore.Open(file));
