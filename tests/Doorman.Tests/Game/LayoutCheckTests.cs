@@ -72,6 +72,18 @@ public sealed class LayoutCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void The_statistics_and_the_achievements_fit(string language)
+    {
+        var game = Menu(language);
+        game.Click("Menu/Statistics");
+        AssertFits(game, "Statistics", "statistics");
+        game.Click("Statistics/Card/Achievements");
+        game.RunFor(1f);
+        AssertFits(game, "Achievements", "achievements");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void The_booth_s_papers_and_panels_fit(string language)
     {
         var game = Night(language, "Arcade");
