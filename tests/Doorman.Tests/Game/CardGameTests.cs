@@ -113,6 +113,30 @@ public class CardGameTests
     }
 
     [Fact]
+    public void The_special_card_played_by_a_click_makes_the_opponent_draw_and_the_opponent_s_makes_the_player_draw()
+    {
+        var game = Dealt();
+        var panel = Ui.CardGamePanel!;
+        var clown = C.CurrentVisitor!.Companion!;
+        panel.Hand[0] = C.SpecialCard!;
+        panel.RefreshHand();
+        var theirs = clown.Hand.Count;
+
+        game.Click("Panels/CardGame/Hand/Card1");
+        Assert.Equal(theirs + 1, clown.Hand.Count);
+        Assert.True(clown.AngryFace!.ActiveSelf);
+        Assert.DoesNotContain(C.Deck, c => c.isSpecial);
+
+        // The other way round: the opponent's special card hands the player a card.
+        game.RunUntil(() => C.PlayerTurn, 30, "the opponent has moved");
+        var mine = panel.Hand.Count;
+        clown.AddCardToHand(C.SpecialCard!);
+        clown.PlayCard(clown.Hand.Count - 1);
+        Assert.Equal(mine + 1, panel.Hand.Count);
+        Assert.DoesNotContain(C.Deck, c => c.isSpecial);
+    }
+
+    [Fact]
     public void Two_rounds_won_end_the_day_after_the_visitor_leaves()
     {
         var game = Dealt();
