@@ -28,10 +28,10 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     private int _framesDrawn;
     private bool _reportedFirstFrame;
 
-    public DoormanGame(LaunchOptions options, string[] args)
+    public DoormanGame(LaunchOptions options, StartupPaths paths)
     {
         _options = options;
-        _loading = StartupData.LoadAsync(args);
+        _loading = StartupData.LoadAsync(paths);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -72,6 +72,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
             _input = new WindowInput(_engine, Window);
             Window.ClientSizeChanged += OnClientSizeChanged;
         }
+        Doorman.Game.Scenes.GameContent.Use(data.Catalog);
         GameScenes.RegisterAll(_engine);
         if (_options.Mode is { } mode) Doorman.Game.State.GameData.CurrentMode = mode;
         if (_options.Scene is { } scene) GoOnAfterBoot(_engine, scene);
@@ -156,7 +157,6 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     {
         _renderer?.Dispose();
         (_audio as IDisposable)?.Dispose();
-        Log.CloseFile();
         base.UnloadContent();
     }
 }

@@ -16,6 +16,13 @@ public static class GameContent
         Doorman.Engine.Engine.Current.Resources ?? throw new ContentException("No content folder is set, so the game scene cannot be built."),
         PartialWorld);
 
+    /// <summary>Hands over a catalogue read at start-up, so the first night does not read it again.</summary>
+    public static void Use(ContentCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        _catalog = catalog;
+    }
+
     internal static void Reset()
     {
         _catalog = null;
