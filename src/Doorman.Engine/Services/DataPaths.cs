@@ -86,7 +86,8 @@ public static class DataPaths
         var fromEnv = (env ?? Environment.GetEnvironmentVariable)(LogVariable);
         if (!string.IsNullOrEmpty(fromEnv))
             return FullPath(fromEnv, LogVariable);
-        var dir = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(storeFile));
+        // A folder given as the store keeps no progress; its parent is no place for a log either.
+        var dir = Directory.Exists(storeFile) ? null : Path.GetDirectoryName(storeFile);
         return string.IsNullOrEmpty(dir) ? Path.Combine(DataDirectory(env), LogFileName) : Path.Combine(dir, LogFileName);
     }
 
