@@ -153,8 +153,16 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
         Exit();
     }
 
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Frames write what they stored as they end; this catches a change made between frames.
+        _engine?.Store.Flush();
+        base.OnExiting(sender, args);
+    }
+
     protected override void UnloadContent()
     {
+        _engine?.Store.Flush();
         _renderer?.Dispose();
         (_audio as IDisposable)?.Dispose();
         base.UnloadContent();
