@@ -25,6 +25,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     private MonoGameRenderer? _renderer;
     private IAudioDevice? _audio;
     private WindowInput? _input;
+    private Task<Doorman.Game.Content.ContentCatalog>? _catalog;
     private int _framesDrawn;
     private bool _reportedFirstFrame;
 
@@ -72,7 +73,8 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
             _input = new WindowInput(_engine, Window);
             Window.ClientSizeChanged += OnClientSizeChanged;
         }
-        Doorman.Game.Scenes.GameContent.Use(data.Catalog);
+        _catalog = data.Catalog;
+        Doorman.Game.Scenes.GameContent.Use(_catalog);
         GameScenes.RegisterAll(_engine);
         if (_options.Mode is { } mode) Doorman.Game.State.GameData.CurrentMode = mode;
         if (_options.Scene is { } scene) GoOnAfterBoot(_engine, scene);
@@ -107,6 +109,12 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        // A content fault found after the window opened ends the program as one found before it would.
+        if (_catalog is { IsCompleted: true } done)
+        {
+            _catalog = null;
+            done.GetAwaiter().GetResult();
+        }
         var engine = _engine!;
         if (_options.FixedFrames)
         {

@@ -16,12 +16,20 @@ internal sealed class StartupData
     public required KeyValueStore Store { get; init; }
     public required Settings Settings { get; init; }
     public required FontLibrary Fonts { get; init; }
-    /// <summary>Residents, looks, phone books and cards, read and checked now so a content fault stops start-up, not a night.</summary>
-    public required ContentCatalog Catalog { get; init; }
+    /// <summary>
+    /// Residents, looks, phone books and cards, read and checked from the start so that a content fault
+    /// stops the program at once, not when a night begins. It takes longer than opening the window, so
+    /// the first frame does not wait for it; the first night does.
+    /// </summary>
+    public required Task<ContentCatalog> Catalog { get; init; }
 
-    public static Task<StartupData> LoadAsync(StartupPaths paths) => Task.Run(() => Load(paths));
+    public static Task<StartupData> LoadAsync(StartupPaths paths)
+    {
+        var catalog = Task.Run(() => ContentCatalog.Load(new Resources(paths.ContentRoot)));
+        return Task.Run(() => Load(paths, catalog));
+    }
 
-    private static StartupData Load(StartupPaths paths)
+    private static StartupData Load(StartupPaths paths, Task<ContentCatalog> catalog)
     {
         Log.OpenFile(paths.LogFile);
         var resources = new Resources(paths.ContentRoot);
@@ -35,7 +43,7 @@ internal sealed class StartupData
             Store = KeyValueStore.Open(paths.StoreFile),
             Settings = Settings.Load(),
             Fonts = fonts,
-            Catalog = ContentCatalog.Load(resources),
+            Catalog = catalog,
         };
     }
 }

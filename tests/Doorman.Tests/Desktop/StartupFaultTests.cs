@@ -52,8 +52,9 @@ public sealed class StartupFaultTests : IDisposable
         File.WriteAllText(file, resident.ToJsonString());
         var paths = new StartupPaths(content, temp.File("progress.json"), temp.File("doorman.log"));
 
-        var e = await Assert.ThrowsAsync<ContentException>(() => StartupData.LoadAsync(paths));
+        var data = await StartupData.LoadAsync(paths);
         Log.CloseFile();
+        var e = await Assert.ThrowsAsync<ContentException>(() => data.Catalog);
 
         Assert.Equal(file, e.File);
         Assert.Equal($"{file}: floor: is missing (or 0), must be 1 to 3", e.Message);
