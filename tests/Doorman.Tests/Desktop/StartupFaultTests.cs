@@ -105,6 +105,38 @@ public sealed class StartupFaultTests : IDisposable
         Assert.Equal(2, p.ExitCode);
     }
 
+    [SkippableFact]
+    public void With_a_folder_for_progress_the_game_says_once_that_it_keeps_none_and_plays_on()
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "skipped: no display (DISPLAY is not set); run the tests under xvfb-run to include the window test");
+        var game = Path.Combine(AppContext.BaseDirectory, "Doorman.dll");
+        Skip.IfNot(File.Exists(game), $"skipped: the game was not built beside the tests ({game})");
+        var folder = Directory.CreateDirectory(temp.File("progress-folder")).FullName;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { "exec", game, "--screenshot", temp.File("shot.png"), "--frames", "10", "--store", folder },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            WorkingDirectory = temp.Path,
+        };
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["XDG_DATA_HOME"] = temp.File("xdg");
+        start.Environment.Remove("DOORMAN_LOG");
+
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        Assert.True(p.WaitForExit(120_000), "the game did not exit after its screenshot");
+
+        Assert.True(p.ExitCode == 0, $"the game exited with {p.ExitCode}: {stderr.Result}");
+        var warning = Assert.Single(stderr.Result.Split('\n'), l => l.StartsWith("[WARN]", StringComparison.Ordinal));
+        Assert.Contains("progress will not be kept", warning);
+        Assert.DoesNotContain("   at ", stderr.Result);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+        Assert.True(File.Exists(temp.File("shot.png")));
+    }
+
     /// <summary>The shipped content, fonts linked rather than copied.</summary>
     private string CopyContent()
     {
