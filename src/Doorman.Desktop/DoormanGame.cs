@@ -25,13 +25,14 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     private MonoGameRenderer? _renderer;
     private IAudioDevice? _audio;
     private WindowInput? _input;
+    private Task<Doorman.Game.Content.ContentCatalog>? _catalog;
     private int _framesDrawn;
     private bool _reportedFirstFrame;
 
-    public DoormanGame(LaunchOptions options, string[] args)
+    public DoormanGame(LaunchOptions options, StartupPaths paths)
     {
         _options = options;
-        _loading = StartupData.LoadAsync(args);
+        _loading = StartupData.LoadAsync(paths);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -72,6 +73,8 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
             _input = new WindowInput(_engine, Window);
             Window.ClientSizeChanged += OnClientSizeChanged;
         }
+        _catalog = data.Catalog;
+        Doorman.Game.Scenes.GameContent.Use(_catalog);
         GameScenes.RegisterAll(_engine);
         if (_options.Mode is { } mode) Doorman.Game.State.GameData.CurrentMode = mode;
         if (_options.Scene is { } scene) GoOnAfterBoot(_engine, scene);
@@ -106,6 +109,12 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        // A content fault found after the window opened ends the program as one found before it would.
+        if (_catalog is { IsCompleted: true } done)
+        {
+            _catalog = null;
+            done.GetAwaiter().GetResult();
+        }
         var engine = _engine!;
         if (_options.FixedFrames)
         {
@@ -152,11 +161,18 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
         Exit();
     }
 
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Frames write what they stored as they end; this catches a change made between frames.
+        _engine?.Store.Flush();
+        base.OnExiting(sender, args);
+    }
+
     protected override void UnloadContent()
     {
+        _engine?.Store.Flush();
         _renderer?.Dispose();
         (_audio as IDisposable)?.Dispose();
-        Log.CloseFile();
         base.UnloadContent();
     }
 }

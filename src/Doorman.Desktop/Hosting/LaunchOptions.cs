@@ -1,11 +1,12 @@
 using System.Globalization;
+using Doorman.Game.Scenes;
 
 namespace Doorman.Desktop.Hosting;
 
 /// <summary>
 /// The command line. <c>--screenshot FILE --frames N</c> runs N frames of exactly 1/60 s and saves the
 /// last one; <c>--size WxH</c> sets the window; <c>--exit-after-first-frame</c> reports start-up time;
-/// <c>--store FILE</c> picks the progress file (read by <see cref="Doorman.Engine.DataPaths"/>);
+/// <c>--store FILE</c> picks the progress file;
 /// <c>--scene NAME</c> goes on to that scene once boot has handed over, <c>--mode MODE</c> plays it in that game mode.
 /// </summary>
 public sealed record LaunchOptions
@@ -20,6 +21,8 @@ public sealed record LaunchOptions
     public bool SizeGiven { get; init; }
     public bool ExitAfterFirstFrame { get; init; }
     public string? Scene { get; init; }
+    /// <summary>The progress file given with --store, or null for the usual one.</summary>
+    public string? StorePath { get; init; }
     public Doorman.Game.State.GameMode? Mode { get; init; }
 
     /// <summary>Runs on game time alone, as fast as it can: screenshots must not depend on the machine's speed.</summary>
@@ -43,8 +46,8 @@ public sealed record LaunchOptions
                     o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--exit-after-first-frame": o = o with { ExitAfterFirstFrame = true }; break;
-                case "--store": Value(); break;
-                case "--scene": o = o with { Scene = NotEmpty(name, Value()) }; break;
+                case "--store": o = o with { StorePath = NotEmpty(name, Value()) }; break;
+                case "--scene": o = o with { Scene = SceneName(Value()) }; break;
                 case "--mode":
                     var mode = Value();
                     o = o with
@@ -67,6 +70,12 @@ public sealed record LaunchOptions
         var eq = arg.IndexOf('=');
         return arg.StartsWith("--", StringComparison.Ordinal) && eq > 2 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
     }
+
+    // Checked here, before the window opens, rather than when the menu hands over to it.
+    private static string SceneName(string value) =>
+        GameScenes.Playable.Contains(value)
+            ? value
+            : throw new ArgumentException($"--scene needs {string.Join(" or ", GameScenes.Playable)}, not \"{value}\"");
 
     private static string NotEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new ArgumentException($"{name} needs a value");

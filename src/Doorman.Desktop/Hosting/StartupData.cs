@@ -1,5 +1,6 @@
 using Doorman.Desktop.Text;
 using Doorman.Engine;
+using Doorman.Game.Content;
 
 namespace Doorman.Desktop.Hosting;
 
@@ -15,13 +16,23 @@ internal sealed class StartupData
     public required KeyValueStore Store { get; init; }
     public required Settings Settings { get; init; }
     public required FontLibrary Fonts { get; init; }
+    /// <summary>
+    /// Residents, looks, phone books and cards, read and checked from the start so that a content fault
+    /// stops the program at once, not when a night begins. It takes longer than opening the window, so
+    /// the first frame does not wait for it; the first night does.
+    /// </summary>
+    public required Task<ContentCatalog> Catalog { get; init; }
 
-    public static Task<StartupData> LoadAsync(string[] args) => Task.Run(() => Load(args));
-
-    private static StartupData Load(string[] args)
+    public static Task<StartupData> LoadAsync(StartupPaths paths)
     {
-        Log.OpenFile(DataPaths.LogFile);
-        var resources = new Resources(Resources.FindContentRoot());
+        var catalog = Task.Run(() => ContentCatalog.Load(new Resources(paths.ContentRoot)));
+        return Task.Run(() => Load(paths, catalog));
+    }
+
+    private static StartupData Load(StartupPaths paths, Task<ContentCatalog> catalog)
+    {
+        Log.OpenFile(paths.LogFile);
+        var resources = new Resources(paths.ContentRoot);
         var fonts = new FontLibrary(resources.ReadAllBytes);
         // Measuring a little text now compiles the font code and reads the glyph outlines the menu needs first.
         fonts.Warm();
@@ -29,9 +40,10 @@ internal sealed class StartupData
         {
             Resources = resources,
             Localization = Localization.Load(Path.Combine(resources.Root, "lang")),
-            Store = KeyValueStore.Open(DataPaths.StoreFile(args)),
+            Store = KeyValueStore.Open(paths.StoreFile),
             Settings = Settings.Load(),
             Fonts = fonts,
+            Catalog = catalog,
         };
     }
 }

@@ -24,7 +24,7 @@ public sealed class EngineOptions
 /// A frame (<see cref="Step"/>): the clock advances; input is delivered; components that have not
 /// started yet start; every active component updates; background work that has ended is handed back;
 /// timers, routines, tweens and animators run;
-/// audio advances; a scene load asked for during the frame happens last.
+/// audio advances; a scene load asked for during the frame happens last; what was stored is written.
 /// </summary>
 public sealed class Engine
 {
@@ -83,6 +83,9 @@ public sealed class Engine
     /// <summary>Runs one frame of the given length in real seconds (scaled by the clock's time scale).</summary>
     public void Step(float seconds)
     {
+        // Everything the frame stores reaches the file in one write when the frame ends (a scene
+        // load asked for in the frame included): a dragged slider or a burst of counters costs one.
+        using var writes = Store.DeferWrites();
         Clock.Advance(seconds);
         Tweens.BeginFrame();
         var dt = Clock.DeltaTime;

@@ -17,7 +17,14 @@ public static class DataPaths
     private static readonly Lazy<string> Created = new(() =>
     {
         var dir = UserDataDirectoryFrom(Environment.GetEnvironmentVariable);
-        Directory.CreateDirectory(dir);
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A home that cannot be written is no reason not to play: the store and the log say so when they write.
+        }
         return dir;
     });
 
@@ -56,6 +63,44 @@ public static class DataPaths
         if (!string.IsNullOrEmpty(fromEnv))
             return Path.GetFullPath(fromEnv);
         return Path.Combine(DataDirectory(env), StoreFileName);
+    }
+
+    /// <summary>
+    /// The progress file for a <c>--store</c> value (null when none was given): that file, then
+    /// DOORMAN_STORE, then the data folder. A value that is no path at all is an error that names its source.
+    /// </summary>
+    public static string StoreFileFrom(string? option, Func<string, string?>? env)
+    {
+        if (option is not null)
+            return FullPath(option, StoreOption);
+        var fromEnv = (env ?? Environment.GetEnvironmentVariable)(StoreVariable);
+        if (!string.IsNullOrEmpty(fromEnv))
+            return FullPath(fromEnv, StoreVariable);
+        return Path.Combine(DataDirectory(env), StoreFileName);
+    }
+
+    /// <summary>The log file: DOORMAN_LOG, else doorman.log beside <paramref name="storeFile"/>, the progress in use.</summary>
+    public static string LogFileBeside(string storeFile, Func<string, string?>? env)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(storeFile);
+        var fromEnv = (env ?? Environment.GetEnvironmentVariable)(LogVariable);
+        if (!string.IsNullOrEmpty(fromEnv))
+            return FullPath(fromEnv, LogVariable);
+        // A folder given as the store keeps no progress; its parent is no place for a log either.
+        var dir = Directory.Exists(storeFile) ? null : Path.GetDirectoryName(storeFile);
+        return string.IsNullOrEmpty(dir) ? Path.Combine(DataDirectory(env), LogFileName) : Path.Combine(dir, LogFileName);
+    }
+
+    private static string FullPath(string value, string source)
+    {
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new ArgumentException($"{source} is not a usable file path: \"{value}\"");
+        }
     }
 
     /// <summary>The log file: DOORMAN_LOG, else doorman.log in the data folder.</summary>

@@ -13,4 +13,7 @@ public enum HttpOutcome
 
     /// <summary>No full answer within the time allowed.</summary>
     Timeout,
+
+    /// <summary>The body was longer than <see cref="HttpService.MaxBodyBytes"/>; it was not read further.</summary>
+    TooLarge,
 }

@@ -8,6 +8,9 @@ namespace Doorman.Engine;
 /// </summary>
 public sealed class HttpService : IHttpClient
 {
+    /// <summary>The most of a body that is ever read: a server that sends more gets <see cref="HttpOutcome.TooLarge"/>.</summary>
+    public const int MaxBodyBytes = 1024 * 1024;
+
     private static readonly HttpClient Shared = CreateClient();
 
     public Task<HttpResult> GetAsync(string url, TimeSpan timeout, CancellationToken ct = default)
@@ -15,18 +18,34 @@ public sealed class HttpService : IHttpClient
         // Checked outside the async part so a bad call fails at the call, not inside the task.
         var uri = CheckUrl(url);
         CheckTimeout(timeout);
-        return GetCoreAsync(uri, timeout, ct);
+        return GetCoreAsync(uri, timeout, readBody: true, ct);
     }
 
-    private static async Task<HttpResult> GetCoreAsync(Uri uri, TimeSpan timeout, CancellationToken ct)
+    public Task<HttpResult> GetStatusAsync(string url, TimeSpan timeout, CancellationToken ct = default)
+    {
+        var uri = CheckUrl(url);
+        CheckTimeout(timeout);
+        return GetCoreAsync(uri, timeout, readBody: false, ct);
+    }
+
+    private static async Task<HttpResult> GetCoreAsync(Uri uri, TimeSpan timeout, bool readBody, CancellationToken ct)
     {
         using var cts = CancellationTokenSource.CreateLinkedTokenSource(ct);
         cts.CancelAfter(timeout);
         try
         {
             using var response = await Shared.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
-            return Result(response, bytes);
+            // The body is left unread; on disposal the handler drains at most MaxResponseDrainSize and then drops the connection.
+            if (!readBody)
+                return Result(response, []);
+            await using var body = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
+            var bytes = await ReadCappedAsync(body, cts.Token).ConfigureAwait(false);
+            return bytes is null ? TooLarge(response) : Result(response, bytes);
+        }
+        catch (IOException) when (!ct.IsCancellationRequested)
+        {
+            // A connection dropped in the middle of the body.
+            return new HttpResult(HttpOutcome.NetworkError, 0, "");
         }
         catch (OperationCanceledException) when (!ct.IsCancellationRequested)
         {
@@ -52,9 +71,8 @@ public sealed class HttpService : IHttpClient
         {
             using var response = Shared.Send(request, HttpCompletionOption.ResponseHeadersRead, cts.Token);
             using var body = response.Content.ReadAsStream(cts.Token);
-            using var copy = new MemoryStream();
-            body.CopyTo(copy);
-            return Result(response, copy.ToArray());
+            var bytes = ReadCapped(body);
+            return bytes is null ? TooLarge(response) : Result(response, bytes);
         }
         catch (OperationCanceledException)
         {
@@ -122,12 +140,45 @@ public sealed class HttpService : IHttpClient
         }
     }
 
+    /// <summary>The whole body, or null once it passes <see cref="MaxBodyBytes"/>: nothing past the cap is read.</summary>
+    private static async Task<byte[]?> ReadCappedAsync(Stream body, CancellationToken ct)
+    {
+        using var copy = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int n;
+        while ((n = await body.ReadAsync(buffer, ct).ConfigureAwait(false)) > 0)
+        {
+            if (copy.Length + n > MaxBodyBytes)
+                return null;
+            copy.Write(buffer, 0, n);
+        }
+        return copy.ToArray();
+    }
+
+    private static byte[]? ReadCapped(Stream body)
+    {
+        using var copy = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int n;
+        while ((n = body.Read(buffer)) > 0)
+        {
+            if (copy.Length + n > MaxBodyBytes)
+                return null;
+            copy.Write(buffer, 0, n);
+        }
+        return copy.ToArray();
+    }
+
+    private static HttpResult TooLarge(HttpResponseMessage response) => new(HttpOutcome.TooLarge, (int)response.StatusCode, "");
+
     private static HttpClient CreateClient()
     {
         var handler = new SocketsHttpHandler
         {
             // Pooled connections are renewed now and then so a changed DNS entry is picked up.
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            // An unread body (a probe's) is drained only this far to keep the connection; beyond it the connection goes.
+            MaxResponseDrainSize = 64 * 1024,
         };
         var client = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
         client.DefaultRequestHeaders.UserAgent.ParseAdd("Doorman/1.0");

@@ -16,6 +16,9 @@ public static class Log
 
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
 
+    /// <summary>What reaches stderr as well; the file and the sink get everything from <see cref="MinimumLevel"/> up.</summary>
+    public static LogLevel ConsoleMinimumLevel { get; set; } = LogLevel.Debug;
+
     /// <summary>Receives every line that passes the filters, besides stderr and the file.</summary>
     public static Action<LogLevel, string>? Sink { get; set; }
 
@@ -70,7 +73,8 @@ public static class Log
         {
             try
             {
-                Console.Error.WriteLine(line);
+                if (level >= ConsoleMinimumLevel)
+                    Console.Error.WriteLine(line);
             }
             catch (Exception)
             {

@@ -57,7 +57,7 @@ public sealed partial class DeskController : Component
         CardTable?.SetActive(false);
         AmbienceClip = GameData.UsesNightmareFolder(GameData.CurrentMode) ? ClipNames.AmbienceDark : ClipNames.AmbienceCalm;
         AudioManager.Instance?.PlaySound(AmbienceClip, true, 0.5f);
-        QuizTrophy?.SetActive(Doorman.Engine.Engine.Current.Store.GetInt(GameData.CurrentMode + "Ba", 0) == 1);
+        QuizTrophy?.SetActive(GameData.GetInt(SaveKeys.QuizWon(GameData.CurrentMode), 0) == 1);
     }
 
     protected override void OnDisable()

@@ -13,6 +13,7 @@ public sealed partial class GameUiManager
     public const string MenuSceneName = "MenuScene";
 
     private CancellationTokenSource? probeCancel;
+    private string? probeUrl;
     private float probeAge;
 
     public float ProbeClock { get; private set; }
@@ -28,8 +29,8 @@ public sealed partial class GameUiManager
         if (PendingProbe != null)
         {
             probeAge += deltaTime;
-            if (PendingProbe.IsCompleted) FinishProbe(PendingProbe.IsCompletedSuccessfully && PendingProbe.Result.Succeeded);
-            else if (probeAge >= ProbeTimeout) FinishProbe(false);
+            if (PendingProbe.IsCompleted) FinishProbe(PendingProbe);
+            else if (probeAge >= ProbeTimeout) FinishProbe(null);
             return;
         }
         ProbeClock += deltaTime;
@@ -48,29 +49,52 @@ public sealed partial class GameUiManager
         var url = ProbeAddress.Resolve(engine.Settings);
         if (url == null)
         {
-            CountProbe(false);
+            CountProbe(false, "the ProbeUrl setting is not an address that may be probed");
             return;
         }
         probeCancel = new CancellationTokenSource();
         probeAge = 0f;
+        probeUrl = url;
         try
         {
-            PendingProbe = engine.Http.GetAsync(url, TimeSpan.FromSeconds(ProbeTimeout), probeCancel.Token);
+            // Only the status counts: the body is never read, however much of it the server sends.
+            PendingProbe = engine.Http.GetStatusAsync(url, TimeSpan.FromSeconds(ProbeTimeout), probeCancel.Token);
         }
         catch (ArgumentException)
         {
             StopProbe();
-            CountProbe(false);
+            CountProbe(false, "the ProbeUrl setting is not an address that may be probed");
         }
     }
 
-    private void FinishProbe(bool succeeded)
+    /// <summary>Ends the probe in flight; <paramref name="done"/> is null when it ran out of time.</summary>
+    private void FinishProbe(Task<HttpResult>? done)
     {
+        var url = probeUrl;
         StopProbe();
-        CountProbe(succeeded);
+        if (done is { IsCompletedSuccessfully: true, Result.Succeeded: true })
+        {
+            CountProbe(true, "");
+            return;
+        }
+        var cause = done switch
+        {
+            null => FormattableString.Invariant($"no answer within {ProbeTimeout:0} s"),
+            { IsCompletedSuccessfully: true } => Cause(done.Result),
+            _ => "the request failed",
+        };
+        CountProbe(false, $"{url}: {cause}");
     }
 
-    private void CountProbe(bool succeeded)
+    private static string Cause(HttpResult result) => result.Outcome switch
+    {
+        HttpOutcome.HttpError => $"the server answered {result.Status}",
+        HttpOutcome.NetworkError => "the server could not be reached",
+        HttpOutcome.Timeout => "no answer in time",
+        _ => result.Outcome.ToString(),
+    };
+
+    private void CountProbe(bool succeeded, string cause)
     {
         if (succeeded)
         {
@@ -78,7 +102,9 @@ public sealed partial class GameUiManager
             return;
         }
         ProbeFailures++;
+        Log.Warning($"Connection probe failed ({ProbeFailures} in a row, {ProbeFailuresToReturn} give up the run): {cause}.");
         if (ProbeFailures < ProbeFailuresToReturn) return;
+        Log.Info($"No connection after {ProbeFailuresToReturn} probes in a row; the run is given up and the game returns to the menu.");
         Returning = true;
         var scenes = Doorman.Engine.Engine.Current.Scenes;
         scenes.SceneLoaded += OnSceneLoadedAfterReturn;

@@ -9,13 +9,18 @@ public static class ProbeAddress
     public const string SettingName = "ProbeUrl";
     public const string Default = "https://www.example.com/";
 
+    // Every probe resolves the setting; a bad value is worth one warning per run of the program, not one per probe.
+    private static string? warnedAbout;
+
     /// <summary>The address to probe, or null when the setting names one that is not allowed.</summary>
     public static string? Resolve(Settings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var url = settings.Get(SettingName, Default).Trim();
         if (IsAllowed(url)) return url;
-        Log.Warning("The ProbeUrl setting is not an https address and was not used.");
+        if (warnedAbout != url)
+            Log.Warning($"The {SettingName} setting is not an https address and was not used; every probe counts as failed.");
+        warnedAbout = url;
         return null;
     }
 

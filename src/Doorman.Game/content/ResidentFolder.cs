@@ -86,7 +86,10 @@ public static class ResidentFolder
             check.That(p.phoneNumber == 0, "phoneNumber", "someone without a flat has no phone number (0)");
             return;
         }
+        // An absent number reads as 0, so 0 here is most likely a field left out.
+        check.That(p.floor != 0, "floor", "is missing (or 0), must be 1 to 3");
         check.Range(p.floor, 1, 3, "floor");
+        check.That(p.room != 0, "room", "is missing (or 0), must be 1 to 4");
         check.Range(p.room, 1, 4, "room");
         check.That(p.phoneNumber != GameData.RemovalServiceNumber && GameData.ValidPhoneNumbers.Contains(p.phoneNumber),
             "phoneNumber", $"{p.phoneNumber} is not the number of a flat");

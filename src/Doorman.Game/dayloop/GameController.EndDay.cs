@@ -52,9 +52,9 @@ public sealed partial class GameController
         GameData.SetEndlessDay(survived ? GameData.GetEndlessDay() + 1 : 0);
         var day = GameData.GetEndlessDay();
         var store = Doorman.Engine.Engine.Current.Store;
-        var best = store.GetInt("EndlessBestDay", 0);
+        var best = GameData.GetInt(SaveKeys.EndlessBestDay, 0);
         var newMaxDay = best < day;
-        if (newMaxDay) store.SetInt("EndlessBestDay", best + 1);
+        if (newMaxDay) store.SetInt(SaveKeys.EndlessBestDay, best + 1);
         DeskController.Instance?.LowerShutter();
         Doorman.Engine.Engine.Current.Timers.RunAfter(EndlessResultsDelay, () =>
         {

@@ -35,7 +35,7 @@ public sealed partial class GameController
         }
         var name = PopQueue();
         var store = Doorman.Engine.Engine.Current.Store;
-        if (name == GameData.QuizVisitorName && store.GetInt(GameData.CurrentMode + "Ba", 0) == 1)
+        if (name == GameData.QuizVisitorName && GameData.GetInt(SaveKeys.QuizWon(GameData.CurrentMode), 0) == 1)
         {
             // The quiz is already won in this mode: the next one comes at once.
             CallNextVisitor();

@@ -7,18 +7,27 @@ namespace Doorman.Game.Scenes;
 public static class GameContent
 {
     private static ContentCatalog? _catalog;
+    private static Task<ContentCatalog>? _loading;
 
     /// <summary>Set by tests that play over a small fixture world; the game always loads a whole one.</summary>
     public static bool PartialWorld { get; set; }
 
-    /// <summary>Loaded from the engine's content root on first use.</summary>
-    public static ContentCatalog Catalog => _catalog ??= ContentCatalog.Load(
+    /// <summary>The catalogue being read since start-up, else loaded from the engine's content root on first use.</summary>
+    public static ContentCatalog Catalog => _catalog ??= _loading?.GetAwaiter().GetResult() ?? ContentCatalog.Load(
         Doorman.Engine.Engine.Current.Resources ?? throw new ContentException("No content folder is set, so the game scene cannot be built."),
         PartialWorld);
+
+    /// <summary>Hands over the catalogue that start-up is reading, so the first night waits for it instead of reading it again.</summary>
+    public static void Use(Task<ContentCatalog> loading)
+    {
+        ArgumentNullException.ThrowIfNull(loading);
+        _loading = loading;
+    }
 
     internal static void Reset()
     {
         _catalog = null;
+        _loading = null;
         PartialWorld = false;
     }
 }

@@ -9,6 +9,9 @@ public static class GameScenes
     public const string Menu = MenuScene.Name;
     public const string Game = GameScene.Name;
 
+    /// <summary>The scenes a player can be sent to by name (the command line's --scene).</summary>
+    public static readonly IReadOnlyList<string> Playable = [Menu, Game];
+
     /// <summary>The scene a fresh start loads.</summary>
     public const string First = Boot;
 

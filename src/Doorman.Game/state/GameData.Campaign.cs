@@ -78,7 +78,7 @@ public static partial class GameData
     public static void RestoreCampaignKillList()
     {
         if (GetCampaignDay() <= 1) return;
-        foreach (var name in Store.GetString(SaveKeys.CampaignKillList, "").Split('_'))
+        foreach (var name in ReadKillList().Split('_'))
         {
             if (name.Length > 0) AddToCampaignKillList(name);
         }
@@ -103,7 +103,7 @@ public static partial class GameData
     /// </summary>
     public static void AddFinishedCampaignToLifetime()
     {
-        if (Store.GetInt(SaveKeys.CampaignCounted, 0) == 1) return;
+        if (ReadInt(SaveKeys.CampaignCounted, 0) == 1) return;
         AddInt(SaveKeys.DoppelCatch, GetCampaignCaptured(), 0);
         AddInt(SaveKeys.DoppelLetIn, GetCampaignLetIn(), 0);
         AddInt(SaveKeys.KillNei, GetCampaignKilled(), 0);
@@ -112,7 +112,7 @@ public static partial class GameData
 
     private static int ReadCached(ref int cache, string key, int defaultValue)
     {
-        if (cache < 0) cache = Store.GetInt(key, defaultValue);
+        if (cache < 0) cache = ReadInt(key, defaultValue);
         return cache;
     }
 

@@ -15,7 +15,7 @@ public static partial class GameData
         "100_Doppels", "100_Runs", "All",
     ];
 
-    public static bool IsTutorialFinished() => Store.GetInt(SaveKeys.TutorialFinished, 0) == 1;
+    public static bool IsTutorialFinished() => ReadInt(SaveKeys.TutorialFinished, 0) == 1;
 
     public static void SetTutorialFinished(int value) => Store.SetInt(SaveKeys.TutorialFinished, value);
 
@@ -36,12 +36,12 @@ public static partial class GameData
     /// <summary>A slider fraction as mixer decibels; silence is the mixer's floor, -144 dB.</summary>
     public static float LinearToDecibels(float v) => v == 0f ? -144f : 20f * MathF.Log10(v);
 
-    public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+    public static int GetInt(string key, int defaultValue) => ReadInt(key, defaultValue);
 
     /// <summary>Adds to a stored counter and returns the new value.</summary>
     public static int AddInt(string key, int amount, int defaultValue)
     {
-        var value = Store.GetInt(key, defaultValue) + amount;
+        var value = ReadInt(key, defaultValue) + amount;
         Store.SetInt(key, value);
         return value;
     }
@@ -82,7 +82,38 @@ public static partial class GameData
 
     public static bool IsKnownAchievement(string? id) => id != null && AchievementIds.Contains(id, StringComparer.Ordinal);
 
-    public static bool IsAchievementUnlocked(string id) => Store.GetInt(SaveKeys.Achievement(id), 0) == 1;
+    public static bool IsAchievementUnlocked(string id) => ReadInt(SaveKeys.Achievement(id), 0) == 1;
+
+    private static readonly HashSet<string> warnedKeys = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A stored number, or the default when it holds a value no play can give (<see cref="StoredRanges"/>).
+    /// Such a value is damaged for that key alone: it is said once and left in the file, untouched, until
+    /// the game next stores the key.
+    /// </summary>
+    internal static int ReadInt(string key, int defaultValue)
+    {
+        var value = Store.GetInt(key, defaultValue);
+        if (StoredRanges.Allows(key, value)) return value;
+        var (min, max) = StoredRanges.For(key);
+        if (warnedKeys.Add(key))
+            Log.Warning(max == int.MaxValue
+                ? $"Stored \"{key}\" is {value}, which play never gives (it is at least {min}); read as {defaultValue}."
+                : $"Stored \"{key}\" is {value}, which play never gives ({min} to {max}); read as {defaultValue}.");
+        return defaultValue;
+    }
+
+    /// <summary>As <see cref="ReadInt"/> for the stored kill list.</summary>
+    internal static string ReadKillList()
+    {
+        var stored = Store.GetString(SaveKeys.CampaignKillList, "");
+        if (StoredRanges.AllowsKillList(stored)) return stored;
+        if (warnedKeys.Add(SaveKeys.CampaignKillList))
+            Log.Warning($"Stored \"{SaveKeys.CampaignKillList}\" names someone who is not of the campaign; read as empty.");
+        return "";
+    }
+
+    private static void ForgetStoredWarnings() => warnedKeys.Clear();
 
     private static void SetVolume(string key, float v)
     {

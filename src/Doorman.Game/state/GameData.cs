@@ -37,6 +37,7 @@ public static partial class GameData
         LetInDoppelgangers.Clear();
         RemovedInnocents.Clear();
         ResetCampaignState();
+        ForgetStoredWarnings();
         ClearResidents();
         Audio.AudioManager.Instance = null;
         DayLoop.GameController.Instance = null;

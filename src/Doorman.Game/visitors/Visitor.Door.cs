@@ -91,7 +91,7 @@ public sealed partial class Visitor
     {
         TalksStarted++;
         TalkTime = talkTime;
-        Log.Info("TalkTime  " + talkTime);
+        Log.Debug("TalkTime  " + talkTime);
         PlayNextVoiceClip();
         Body("Talk");
         MouthAnimator?.CrossFade(DoppelMouth ? "Doppel_Talking" : "Talking", 0f);

@@ -34,9 +34,24 @@ public class LaunchOptionsTests
     [InlineData("--size 1280")]
     [InlineData("--size 10x10")]
     [InlineData("--fullscreen")]
+    [InlineData("--store=")]
+    [InlineData("--store")]
+    [InlineData("--scene NoSuchScene")]
+    [InlineData("--scene=")]
+    [InlineData("--scene Boot")]
     public void Mistakes_are_refused_with_a_message(string line)
     {
         var e = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(line.Split(' ')));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Theory]
+    [InlineData("--store=s.json --scene=GameScene", "s.json", "GameScene")]
+    [InlineData("--scene MenuScene --store /tmp/p.json", "/tmp/p.json", "MenuScene")]
+    public void The_store_and_the_scene_are_taken_as_given(string line, string store, string scene)
+    {
+        var o = LaunchOptions.Parse(line.Split(' '));
+        Assert.Equal(store, o.StorePath);
+        Assert.Equal(scene, o.Scene);
     }
 }
