@@ -19,9 +19,6 @@ public partial class GlossaryTests
             : key == e);
     }
 
-    [GeneratedRegex(@"[\p{IsBasicLatin}\p{IsLatin-1Supplement}\p{IsLatinExtended-A}]")]
-    private static partial Regex LatinLetter();
-
     /// <summary>The table rows of a glossary file: a header row, a rule row, then one row per term.</summary>
     internal static List<Entry> Parse(string text)
     {
@@ -43,11 +40,14 @@ public partial class GlossaryTests
 
     /// <summary>
     /// Whether <paramref name="phrase"/> holds <paramref name="word"/>: a word in Latin letters only as a whole word
-    /// and in any case ("Doble" but not "doblez"), a word in Chinese, Japanese or Korean wherever it stands.
+    /// and in any case ("Doble" but not "doblez"), a word with any Chinese, Japanese or Korean in it wherever it
+    /// stands (particles and endings attach to it).
     /// </summary>
     internal static bool Holds(string phrase, string word)
     {
-        if (!LatinLetter().IsMatch(word)) return phrase.Contains(word, StringComparison.Ordinal);
+        var letters = word.Where(char.IsLetter).ToList();
+        var latin = letters.Count > 0 && letters.All(c => c <= '\u024F');
+        if (!latin) return phrase.Contains(word, StringComparison.Ordinal);
         var pattern = $@"(?<![\p{{L}}\p{{N}}]){Regex.Escape(word)}(?![\p{{L}}\p{{N}}])";
         return Regex.IsMatch(phrase, pattern, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
     }
@@ -125,6 +125,7 @@ public partial class GlossaryTests
             |---|---|---|---|
             | doppelganger | impostor | doble; dobles | Finale_* |
             | the desk | 门卫室 | 前台 | Job_Reddy |
+            | directory | 주민 명부 | 입주자 명부 | |
             """);
         var phrases = new Dictionary<string, string>
         {
@@ -134,12 +135,14 @@ public partial class GlossaryTests
             ["Job_Reddy"] = "夜班前台，阿登大酒店",
             ["Finale_Doble_1"] = "Un doble en la puerta.",
             ["D"] = "Impostores atrapados",
+            ["E"] = "서류를 입주자 명부와 대조하세요.",
         };
 
         var strays = Strays(glossary, phrases);
 
-        Assert.Equal(2, strays.Count);
+        Assert.Equal(3, strays.Count);
         Assert.StartsWith("A: \"dobles\"", strays[0]);
         Assert.StartsWith("C: \"前台\"", strays[1]);
+        Assert.StartsWith("E: \"입주자 명부\"", strays[2]);
     }
 }
