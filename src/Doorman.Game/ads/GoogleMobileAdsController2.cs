@@ -42,6 +42,12 @@ public sealed partial class GoogleMobileAdsController2 : Component
 
     private float _resumeScale = 1f;
 
+    internal static void ResetForTests()
+    {
+        current = null;
+        initState = InitState.None;
+    }
+
     protected override void Awake()
     {
         current = this;

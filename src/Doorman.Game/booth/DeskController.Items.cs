@@ -58,6 +58,7 @@ public sealed partial class DeskController
         DoorOpen = false;
         OpenDoorItem?.SetShown(true);
         CloseDoorItem?.SetShown(false);
+        Ads.GoogleMobileAdsController2._instance.ShowAd();
     }
 
     public void OnChecklistClicked()

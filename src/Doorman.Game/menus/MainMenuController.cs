@@ -30,6 +30,8 @@ public sealed class MainMenuController : Component
         SettingsButton?.OnClick.AddListener(() => SettingsPanel?.SetVisible(true));
     }
 
+    protected override void Start() => Ads.GoogleMobileAdsController2._instance.ShowAd();
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
