@@ -28,6 +28,9 @@ public sealed partial class GoogleMobileAdsController2
     public IRewardedAd? rewardedAd { get; private set; }
     public IBannerView? bannerView { get; private set; }
 
+    /// <summary>Whether a rewarded ad could be shown now: the offer is made only then, so that its button does something.</summary>
+    public bool RewardedReady => rewardedAd != null && !FullScreenAdShowing && rewardedAd.CanShowAd();
+
     public bool IsSlotLoading(int n) => _slotLoading[n];
     public bool IsRewardedLoading => _rewardedLoading;
     public RetryWait RetryOfSlot(int n) => SlotRetry[n];

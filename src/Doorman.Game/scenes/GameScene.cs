@@ -38,6 +38,7 @@ public static class GameScene
         desk.Shutter = shutter;
         BoothExtras.Build(booth, desk);
         var ui = GameSceneUi.Build();
+        RewardedOfferUi.Build(ui.Require<GameUiManager>());
         GameSceneResults.Build(ui);
         GameSceneCampaign.Build(ui, desk, catalog.Looks);
         GameSceneCards.Build(ui, desk, catalog.Looks);

@@ -9,12 +9,12 @@ namespace Doorman.Game.Ads.StandIn;
 /// </summary>
 public sealed class LocalConsent(LocalAdNetwork network) : IConsentFacility
 {
-    public const string StoreKey = "AdNetworkConsent";
+    public const string StoredAnswer = "AdNetworkConsent";
     public const string Accepted = "accepted", Declined = "declined";
 
     private readonly List<Action<string?>> _waiting = new();
 
-    private static string Answer => Doorman.Engine.Engine.Current.Store.GetString(StoreKey, "");
+    private static string Answer => Doorman.Engine.Engine.Current.Store.GetString(StoredAnswer, "");
 
     public bool CanRequestAds => Answer == Accepted;
 
@@ -54,7 +54,7 @@ public sealed class LocalConsent(LocalAdNetwork network) : IConsentFacility
     public void Answered(bool accept)
     {
         if (!FormShowing) return;
-        Doorman.Engine.Engine.Current.Store.SetString(StoreKey, accept ? Accepted : Declined);
+        Doorman.Engine.Engine.Current.Store.SetString(StoredAnswer, accept ? Accepted : Declined);
         network.ShowConsentForm(false);
         var waiting = _waiting.ToList();
         _waiting.Clear();
