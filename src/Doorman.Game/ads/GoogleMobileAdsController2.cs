@@ -143,6 +143,7 @@ public sealed partial class GoogleMobileAdsController2 : Component
     /// <summary>Asks for an interstitial at a moment of the game; the pacing decides whether one is shown. The caller learns nothing.</summary>
     public void ShowAd()
     {
+        Requests++;
         if (adTimer < time_interval || FullScreenAdShowing) return;
         foreach (var n in ShowOrder)
         {
@@ -157,6 +158,9 @@ public sealed partial class GoogleMobileAdsController2 : Component
     }
 
     private static readonly int[] ShowOrder = [2, 1, 0];
+
+    /// <summary>How often the game has asked for an interstitial in this launch, shown or not.</summary>
+    public int Requests { get; private set; }
 
     // --- the game behind a full-screen ad ---------------------------------------------------------
 
