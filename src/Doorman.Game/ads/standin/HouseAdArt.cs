@@ -28,7 +28,7 @@ public static class HouseAdArt
         var picture = Picture(interstitial);
         Tag(interstitial);
         var close = CloseButton(interstitial);
-        var closeIn = Text(interstitial, "CloseIn", new Vector2(1150, 40), new Vector2(220, 40), null, 20f, Muted, HAlign.Right);
+        var closeIn = Text(interstitial, "CloseIn", new Vector2(520, -320), new Vector2(220, 40), null, 20f, Muted, HAlign.Right);
 
         var rewarded = Screen(root, "Rewarded", Color.FromHex("#07090df6"));
         Guild(rewarded);
@@ -36,11 +36,11 @@ public static class HouseAdArt
         Tag(rewarded);
         var rewardedClose = CloseButton(rewarded);
         const float barWidth = 640f;
-        var bar = new SceneObject("Progress", rewarded) { LocalPosition = new Vector2(640, 640), Size = new Vector2(barWidth, 10) };
+        var bar = new SceneObject("Progress", rewarded) { LocalPosition = new Vector2(0, 290), Size = new Vector2(barWidth, 10) };
         bar.Add<Image>(i => { i.Color = Color.FromHex("#2a2530"); i.RaycastTarget = false; });
         var fill = new SceneObject("Fill", bar) { Size = new Vector2(0.01f, 10) };
         fill.Add<Image>(i => { i.Color = Brass; i.RaycastTarget = false; });
-        var note = Text(rewarded, "Note", new Vector2(640, 600), new Vector2(800, 36), null, 22f, Paper);
+        var note = Text(rewarded, "Note", new Vector2(0, 250), new Vector2(800, 36), null, 22f, Paper);
 
         var (banner, bannerPicture) = Banner(root);
         var (inspector, inspectorText, inspectorClose) = Inspector(root);
