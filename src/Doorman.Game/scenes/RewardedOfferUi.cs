@@ -33,8 +33,8 @@ public static class RewardedOfferUi
         ]);
         Text(card, "Title", new Vector2(0, -72), new Vector2(320, 36), "Offer_Title", 24f, Paper, FontFace.Serif);
         Text(card, "Body", new Vector2(0, -14), new Vector2(320, 76), "Offer_Body", 17f, Muted);
-        var watch = Button(card, "Watch", new Vector2(-78, 66), new Vector2(170, 44), "Offer_Watch", Color.FromHex("#2c3a2a"));
-        var close = Button(card, "Close", new Vector2(106, 66), new Vector2(112, 44), "Offer_Close", Color.FromHex("#2a2530"));
+        var watch = Button(card, "Watch", new Vector2(-88, 66), new Vector2(164, 44), "Offer_Watch", Color.FromHex("#2c3a2a"));
+        var close = Button(card, "Close", new Vector2(90, 66), new Vector2(156, 44), "Offer_Close", Color.FromHex("#2a2530"));
         var offer = card.Add<RewardedAdOffer>(o =>
         {
             o.Panel = group;
