@@ -195,7 +195,7 @@ public static class HouseAdArt
             Shape.Rect(new Vector2(26, 6), Brass, new Vector2(-112, 0)),
         ]);
         Text(o, "Text", new Vector2(18, 0), new Vector2(270, 44), "Ad_Banner_Text", 15f, Ink);
-        var tag = new SceneObject("Tag", o) { LocalPosition = new Vector2(-146, -17), Size = new Vector2(24, 12) };
+        var tag = new SceneObject("Tag", o) { LocalPosition = new Vector2(-135, -18), Size = new Vector2(46, 12) };
         tag.Add<Image>(i => { i.Color = Brass; i.RaycastTarget = false; });
         Text(tag, "Caption", Vector2.Zero, tag.Size, "Ad_Tag", 9f, Ink);
         var button = o.Add<Button>();
