@@ -31,6 +31,7 @@ public sealed partial class DeskController
             CloseDoorItem?.SetShown(false);
             // Its skip action runs, so a conversation's completion still happens.
             GameUiManager.Instance?.DialogueBox?.Close();
+            Ads.GoogleMobileAdsController2._instance.ShowAd();
         }
         else
         {

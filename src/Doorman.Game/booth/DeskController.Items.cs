@@ -60,6 +60,7 @@ public sealed partial class DeskController
         OpenDoorItem?.SetShown(true);
         CloseDoorItem?.SetShown(false);
         SwingDoor(1f);
+        Ads.GoogleMobileAdsController2._instance.ShowAd();
     }
 
     public const float DoorSwingSeconds = 0.45f, DoorOpenWidth = 0.12f;

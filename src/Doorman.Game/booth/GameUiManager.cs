@@ -30,6 +30,7 @@ public sealed partial class GameUiManager : Component
     public CampaignSummaryPanel? CampaignSummaryPanel { get; set; }
     public HouseRulesPanel? HouseRulesPanel { get; set; }
     public CardGamePanel? CardGamePanel { get; set; }
+    public RewardedAdOffer? RewardedAdOffer { get; set; }
     /// <summary>Hidden at start.</summary>
     public SceneObject? AchievementPopup { get; set; }
     /// <summary>The name of the achievement the popup shows.</summary>

@@ -89,6 +89,7 @@ public sealed class InspectionChecklist : Component
         foreach (var t in OkToggles) if (t != null) t.IsOn = false;
         foreach (var t in ProblemToggles) if (t != null) t.IsOn = false;
         ShowConfirm(null);
+        Ads.GoogleMobileAdsController2._instance.ShowAd();
     }
 
     public void Confirm()

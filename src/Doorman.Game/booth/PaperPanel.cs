@@ -20,6 +20,7 @@ public abstract class PaperPanel : Component
     {
         Group?.SetVisible(open);
         AudioManager.Instance?.PlaySound(ClipNames.Click);
+        if (open && this is IdCardPanel or EntryRequestPanel or TodayListPanel) Ads.GoogleMobileAdsController2._instance.ShowAd();
     }
 
     public void OnCloseClicked()

@@ -39,6 +39,7 @@ public sealed class PausePanel : Component
     {
         Panel?.SetVisible(visible);
         AudioManager.Instance?.PlaySound(ClipNames.Click);
+        if (visible) Ads.GoogleMobileAdsController2._instance.ShowAd();
     }
 
     /// <summary>

@@ -54,6 +54,7 @@ public sealed partial class PhonePanel : Component
     {
         Opening++;
         Panel?.SetVisible(true);
+        Ads.GoogleMobileAdsController2._instance.ShowAd();
         AudioManager.Instance?.PlaySound(ClipNames.PhonePickUp);
         if (HangUpButton != null) HangUpButton.Interactable = true;
         DialBusy = false;

@@ -38,6 +38,7 @@ public sealed class ResidentDirectoryPanel : Component
         Panel?.SetVisible(visible);
         AudioManager.Instance?.PlaySound(ClipNames.Click);
         if (!visible) return;
+        Ads.GoogleMobileAdsController2._instance.ShowAd();
         Floor = floor;
         if (FloorText != null) FloorText.Text = floor.ToString(System.Globalization.CultureInfo.InvariantCulture);
         LabelRooms(floor);

@@ -31,6 +31,8 @@ public sealed class MainMenuController : Component
         StatisticsButton?.OnClick.AddListener(() => StatisticsPanel?.SetVisible(true));
     }
 
+    protected override void Start() => Ads.GoogleMobileAdsController2._instance.ShowAd();
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;

@@ -78,6 +78,7 @@ public sealed class ResultsPanel : Component
         if (RunRecorded) return;
         RunRecorded = true;
         Record();
+        Ads.GoogleMobileAdsController2._instance.ShowAd();
     }
 
     /// <summary>

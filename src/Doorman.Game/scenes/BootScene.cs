@@ -1,15 +1,19 @@
 using Doorman.Engine;
+using Doorman.Game.Ads;
+using Doorman.Game.Ads.StandIn;
 using Doorman.Game.Audio;
 
 namespace Doorman.Game.Scenes;
 
 /// <summary>
 /// The first scene: nothing on screen. It starts the audio manager, which stays for the rest of the
-/// run with every clip the game plays, and hands over to the menu once the engine runs.
+/// run with every clip the game plays, and the ads controller, kept in the same way, and hands over to the
+/// menu once the engine runs.
 /// </summary>
 public static class BootScene
 {
     public const string AudioManagerName = "AudioManager";
+    public const string AdsControllerName = "AdsController";
 
     public static void Build(Scene scene)
     {
@@ -20,6 +24,23 @@ public static class BootScene
             m.OutputGroup = engine.Audio.Mixer.Group("SFX");
             m.ClipList = SoundBank.Build(ContentVoiceNames.Read(engine.Resources));
         });
+        BuildAds(engine);
         new SceneObject("Boot").Add<BootLoader>();
+    }
+
+    /// <summary>The ads controller of this launch over the local network: nothing it does leaves the machine.</summary>
+    public static GoogleMobileAdsController2 BuildAds(Engine.Engine engine)
+    {
+        var view = HouseAdArt.Build();
+        var network = view.Root.Add<LocalAdNetwork>(n =>
+        {
+            n.Settings = LocalAdNetworkSettings.From(engine.Settings);
+            n.View = view;
+        });
+        return new SceneObject(AdsControllerName).Add<GoogleMobileAdsController2>(c =>
+        {
+            c.Sdk = network;
+            c.Config = AdsSettings.From(engine.Settings);
+        });
     }
 }

@@ -39,6 +39,7 @@ public static class GameScene
         desk.EntranceDoor = world.Find("EntranceDoor");
         BoothExtras.Build(booth, desk);
         var ui = GameSceneUi.Build();
+        RewardedOfferUi.Build(ui.Require<GameUiManager>());
         GameSceneResults.Build(ui);
         GameSceneCampaign.Build(ui, desk, catalog.Looks);
         GameSceneCards.Build(ui, desk, catalog.Looks);

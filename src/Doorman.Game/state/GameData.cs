@@ -45,5 +45,6 @@ public static partial class GameData
         Booth.GameUiManager.Instance = null;
         Scenes.GameContent.Reset();
         Menus.MainMenuController.Instance = null;
+        Ads.GoogleMobileAdsController2.ResetForTests();
     }
 }

@@ -23,7 +23,7 @@ internal static class BoothHost
     ];
 
     public static HeadlessHost Start(GameMode mode, int seed = 1, KeyValueStore? store = null, IHttpClient? http = null,
-        Settings? settings = null, string? contentRoot = null, Action<KeyValueStore>? before = null)
+        Settings? settings = null, string? contentRoot = null, Action<KeyValueStore>? before = null, Doorman.Engine.Ads.IAdsSdk? ads = null)
     {
         GameData.ResetForTests();
         GameData.CurrentMode = mode;
@@ -35,12 +35,17 @@ internal static class BoothHost
         before?.Invoke(store);
         var host = HeadlessHost.Create(e =>
         {
-            e.Scenes.Register("Audio", _ => new SceneObject("AudioManager").Add<AudioManager>(m =>
+            e.Scenes.Register("Audio", _ =>
             {
-                m.Mixer = e.Audio.Mixer;
-                m.OutputGroup = e.Audio.Mixer.Group("SFX");
-                foreach (var clip in Clips.Distinct()) m.ClipList.Add(AudioClip.Silent(clip, 0.4f));
-            }));
+                new SceneObject("AudioManager").Add<AudioManager>(m =>
+                {
+                    m.Mixer = e.Audio.Mixer;
+                    m.OutputGroup = e.Audio.Mixer.Group("SFX");
+                    foreach (var clip in Clips.Distinct()) m.ClipList.Add(AudioClip.Silent(clip, 0.4f));
+                });
+                // A network that never has consent: no ad comes between these tests and the booth.
+                Ads.AdsHost.AddController(ads ?? new Ads.ScriptedAdsSdk());
+            });
             e.Scenes.Register(GameScene.Name, GameScene.Build);
             e.Scenes.Register("MenuScene", _ => new SceneObject("Menu"));
         }, seed: seed, store: store, localization: localization, resources: new Resources(root), http: http ?? new AlwaysUpHttp(),

@@ -22,7 +22,7 @@ internal static class DayLoopHost
     ];
 
     public static HeadlessHost Start(GameMode mode, int seed = 1, string? contentRoot = null, KeyValueStore? store = null,
-        IRandomSource? random = null, string language = "English")
+        IRandomSource? random = null, string language = "English", Doorman.Engine.Ads.IAdsSdk? ads = null)
     {
         GameData.ResetForTests();
         GameData.CurrentMode = mode;
@@ -32,12 +32,17 @@ internal static class DayLoopHost
         localization.CurrentLanguage = language;
         var host = HeadlessHost.Create(e =>
         {
-            e.Scenes.Register("Audio", _ => new SceneObject("AudioManager").Add<AudioManager>(m =>
+            e.Scenes.Register("Audio", _ =>
             {
-                m.Mixer = e.Audio.Mixer;
-                m.OutputGroup = e.Audio.Mixer.Group("SFX");
-                foreach (var clip in Clips) m.ClipList.Add(AudioClip.Silent(clip, 0.4f));
-            }));
+                new SceneObject("AudioManager").Add<AudioManager>(m =>
+                {
+                    m.Mixer = e.Audio.Mixer;
+                    m.OutputGroup = e.Audio.Mixer.Group("SFX");
+                    foreach (var clip in Clips) m.ClipList.Add(AudioClip.Silent(clip, 0.4f));
+                });
+                // A network that never has consent: no ad comes between these tests and the booth.
+                Ads.AdsHost.AddController(ads ?? new Ads.ScriptedAdsSdk());
+            });
             e.Scenes.Register(GameScene.Name, GameScene.Build);
             e.Scenes.Register("MenuScene", _ => { });
         }, seed: seed, store: store, localization: localization, resources: new Resources(root), http: new AlwaysUpHttp());

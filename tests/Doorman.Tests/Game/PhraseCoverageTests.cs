@@ -17,7 +17,7 @@ public partial class PhraseCoverageTests(ITestOutputHelper output)
         "Booth_", "Checklist_", "Dialogue_", "Directory_", "EntryRequest_", "IdCard_", "HouseRules_", "Menu_", "Mode_",
         "Pause_", "Phone_", "Quiz_", "Result_", "Results_", "Settings_", "TodayList_", "EndlessResults_", "Ending_",
         "Innocent_", "Achievement_", "Achievements_", "Statistics_", "Records_", "CampaignSummary_", "CampaignDay_", "CardGame_",
-        "Stamp_",
+        "Stamp_", "Ad_", "Offer_",
     ];
 
     [GeneratedRegex("\"([A-Z][A-Za-z0-9]*_[A-Za-z0-9_]*[A-Za-z0-9])\"")]

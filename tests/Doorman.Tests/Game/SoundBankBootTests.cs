@@ -19,6 +19,7 @@ public class SoundBankBootTests
         var host = HeadlessHost.Create(GameScenes.RegisterAll, store: store, localization: Localization.Load(content.FullPath("lang")), resources: content);
         host.Load(GameScenes.First);
         host.Step();
+        if (host.TryFind(MenuHost.ConsentForm) is { ActiveSelf: true }) host.Click(MenuHost.ConsentForm + "/Card/Decline");
         return host;
     }
 
@@ -29,7 +30,7 @@ public class SoundBankBootTests
         var manager = AudioManager.Instance!;
 
         Assert.Equal(GameScenes.Menu, host.Scene.Name);
-        Assert.Same(manager, Assert.Single(host.Engine.Scenes.KeptScene.Roots).Get<AudioManager>());
+        Assert.Same(manager, Assert.Single(host.Engine.Scenes.KeptScene.Roots, r => r.Get<AudioManager>() != null).Get<AudioManager>());
         Assert.Equal(BootScene.AudioManagerName, manager.Owner.Name);
         Assert.Same(host.Engine.Audio.Mixer, manager.Mixer);
         Assert.Same(host.Engine.Audio.Mixer.Group("SFX"), manager.OutputGroup);
