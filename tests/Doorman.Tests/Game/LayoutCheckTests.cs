@@ -72,6 +72,17 @@ public sealed class LayoutCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void The_ads_consent_form_fits(string language)
+    {
+        var store = KeyValueStore.InMemory();
+        store.SetString("Language", language);
+        var game = MenuHost.Boot(store, new AlwaysUpHttp(), answerConsent: false, renderer: measure);
+        game.Engine.Localization!.CurrentLanguage = language;
+        AssertFits(game, MenuHost.ConsentForm, "consent form");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void The_statistics_and_the_achievements_fit(string language)
     {
         var game = Menu(language);
