@@ -137,6 +137,33 @@ public class CardGameTests
     }
 
     [Fact]
+    public void A_sixth_card_drawn_by_a_click_with_nothing_to_play_passes_the_turn_after_a_second_and_only_once()
+    {
+        var game = Dealt();
+        var panel = Ui.CardGamePanel!;
+        panel.ReturnHandToDeck();
+        for (var i = 0; i < 5; i++) panel.AddCard(Card(2), true);
+        Desk.ShowCard(new CardData { rank = CardRank.Val_9, suit = CardSuit.Hearts, value = 9, face = "CardHearts" }, false);
+        // Only low cards left to draw, so the sixth cannot be played either.
+        C.Deck.RemoveAll(c => c.value >= 9);
+
+        game.Click("Panels/CardGame/HandView/ToDesk");
+        game.Click("Booth/Desk/Deck");
+        Assert.Equal(6, panel.Hand.Count);
+        Assert.True(panel.NoPlayableCard());
+        game.RunFor(Doorman.Game.Booth.CardGamePanel.PassAfterDrawSeconds - 0.1f);
+        Assert.True(C.PlayerTurn);
+        game.RunFor(0.2f);
+        Assert.False(C.PlayerTurn);
+
+        // A pass that comes late, with the turn gone already, changes nothing.
+        var theirs = C.CurrentVisitor!.Companion!.Played.Count(p => p);
+        C.PassToOpponent();
+        Assert.False(C.PlayerTurn);
+        Assert.Equal(theirs, C.CurrentVisitor!.Companion!.Played.Count(p => p));
+    }
+
+    [Fact]
     public void Two_rounds_won_end_the_day_after_the_visitor_leaves()
     {
         var game = Dealt();
@@ -168,6 +195,77 @@ public class CardGameTests
     }
 
     private static CardData Card(int value, bool special = false) => new() { value = value, isSpecial = special };
+
+    /// <summary>Deals the round anew: the player six low cards, the opponent two high ones, a high card on the table (anything may follow it).</summary>
+    private static void RigALosingRound() => RigRound(mine: [2, 2, 2, 2, 2, 2], theirs: [12, 13]);
+
+    /// <summary>The other way round: the player's two high cards go down before the opponent's six.</summary>
+    private static void RigAWinningRound() => RigRound(mine: [13, 14], theirs: [2, 2, 2, 2, 2, 2]);
+
+    private static void RigRound(int[] mine, int[] theirs)
+    {
+        var panel = Ui.CardGamePanel!;
+        var clown = C.CurrentVisitor!.Companion!;
+        panel.ReturnHandToDeck();
+        clown.ReturnHandToDeck();
+        foreach (var v in mine) panel.AddCard(Card(v), true);
+        foreach (var v in theirs) clown.AddCardToHand(Card(v));
+        Desk.ShowCard(new CardData { rank = CardRank.Val_Q, suit = CardSuit.Hearts, value = 12, face = "CardHearts" }, false);
+        panel.RefreshHand();
+    }
+
+    /// <summary>Plays the round by clicks: any card that may go, else the turn passes by itself.</summary>
+    private static void PlayOutTheRound(HeadlessHost game, int round)
+    {
+        var panel = Ui.CardGamePanel!;
+        while (C.CardRound == round)
+        {
+            game.RunUntil(() => C.CardRound != round || C.PlayerTurn && panel.HandGroup!.BlocksTouches, 30, "the player's move");
+            if (C.CardRound != round) return;
+            var slot = Enumerable.Range(0, panel.Hand.Count).FirstOrDefault(i => !panel.Played[i] && panel.CardButtons[i].Interactable, -1);
+            if (slot >= 0) game.Click("Panels/CardGame/Hand/Card" + (slot + 1));
+            else game.RunUntil(() => !C.PlayerTurn || C.CardRound != round, 2, "the automatic pass");
+        }
+    }
+
+    [Fact]
+    public void At_one_round_each_a_third_round_decides_and_winning_it_by_clicks_ends_the_night()
+    {
+        var game = Dealt();
+        RigAWinningRound();
+        PlayOutTheRound(game, 1);
+        Assert.Equal("1-0", Desk.ScoreText!.Text);
+
+        game.RunUntil(() => C.CardRound == 2 && Ui.CardGamePanel!.Hand.Count >= 4, 60, "round 2 is dealt");
+        RigALosingRound();
+        PlayOutTheRound(game, 2);
+        Assert.Equal("1-1", Desk.ScoreText!.Text);
+
+        game.RunUntil(() => C.CardRound == 3 && Ui.CardGamePanel!.Hand.Count >= 4, 60, "the deciding round is dealt");
+        RigAWinningRound();
+        PlayOutTheRound(game, 3);
+        Assert.Equal("2-1", Desk.ScoreText!.Text);
+        game.RunUntil(() => C.DayEnded, 60, "the card player leaves and the night ends");
+        Assert.False(Ui.KilledOverlay!.Screaming);
+    }
+
+    [Fact]
+    public void A_match_lost_by_clicks_shows_the_killed_overlay_and_then_the_results()
+    {
+        var game = Dealt();
+        RigALosingRound();
+        PlayOutTheRound(game, 1);
+        Assert.Equal("0-1", Desk.ScoreText!.Text);
+
+        game.RunUntil(() => C.CardRound == 2 && Ui.CardGamePanel!.Hand.Count >= 4, 60, "round 2 is dealt");
+        RigALosingRound();
+        PlayOutTheRound(game, 2);
+        Assert.Equal("0-2", Desk.ScoreText!.Text);
+        game.RunUntil(() => Ui.KilledOverlay!.Screaming, 60, "the killed overlay");
+        Assert.False(Ui.ResultsPanel!.IsVisible);
+        game.RunUntil(() => Ui.ResultsPanel!.IsVisible, 2.6f, "the results");
+    }
+
 
     [Theory]
     [InlineData(new[] { 5, 6, 9 }, 3, 2)]
