@@ -28,6 +28,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     private Task<Doorman.Game.Content.ContentCatalog>? _catalog;
     private int _framesDrawn;
     private bool _reportedFirstFrame;
+    private readonly FramePacer? _pacer;
 
     public DoormanGame(LaunchOptions options, StartupPaths paths)
     {
@@ -42,6 +43,8 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
+        // Frames are paced here, not by MonoGame's fixed step, so the engine still sees real time.
+        if (!options.FixedFrames && !options.ExitAfterFirstFrame) _pacer = new FramePacer(0);
         IsMouseVisible = true;
         Window.Title = "Doorman";
         Window.AllowUserResizing = true;
@@ -55,7 +58,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     {
         var data = _loading.GetAwaiter().GetResult();
         var adapter = GraphicsDevice.Adapter.Description;
-        _renderer = new MonoGameRenderer(GraphicsDevice, data.Fonts, MultiSampling.SamplesFor(adapter));
+        _renderer = new MonoGameRenderer(GraphicsDevice, data.Fonts, MultiSampling.SamplesFor(adapter), keepFrames: _options.FixedFrames);
         _audio = MonoGameAudioDevice.CreateOrSilent();
         _engine = new EngineCore(new EngineOptions
         {
@@ -152,6 +155,11 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_pacer != null)
+        {
+            var wait = _pacer.FrameEnded(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, IsActive);
+            if (wait > 0.0002) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
         if (!_options.ExitAfterFirstFrame || _reportedFirstFrame) return;
         _reportedFirstFrame = true;
         var started = Process.GetCurrentProcess().StartTime;

@@ -9,9 +9,10 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Doorman.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's frames with MonoGame. Each frame goes into an off-screen target of the window's
-/// size (the design area letterboxed, black bars around it), which is then copied to the back buffer;
-/// a screenshot reads the same target back.
+/// Draws the engine's frames with MonoGame, the design area letterboxed with black bars around it.
+/// A frame goes straight to the back buffer when that has the window's size; for screenshots, for
+/// multisampling and while a resize has not reached the back buffer yet it goes into an off-screen
+/// target of the window's size, which is then copied to the back buffer (a screenshot reads it back).
 /// </summary>
 internal sealed class MonoGameRenderer : IRenderer, IDisposable
 {
@@ -25,17 +26,21 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly Texture2D _white;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly int _samples;
+    private readonly bool _keepFrames;
     private RenderTarget2D? _target;
+    private bool _drewToTarget;
     private bool _spritesOpen;
 
-    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int samples)
+    /// <param name="keepFrames">Every frame into the off-screen target, so it can be saved.</param>
+    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int samples, bool keepFrames)
     {
+        _keepFrames = keepFrames;
         _device = device;
         _fonts = fonts;
         _samples = samples;
         _white = new Texture2D(device, 1, 1);
         _white.SetData([XnaColor.White]);
-        _primitives = new PrimitiveBatch(device);
+        _primitives = new PrimitiveBatch(device, _white);
         _sprites = new SpriteBatch(device);
         _textures = new TextureCache(device);
         _shapes = new ShapeRenderer(_primitives, _textures, _white);
@@ -48,6 +53,9 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>The last frame, at the window's size.</summary>
     public RenderTarget2D? Target => _target;
 
+    public int DrawCalls => _primitives.DrawCalls + _spriteBatches;
+    private int _spriteBatches;
+
     public void RegisterTexture(TextureData texture) => _textures.Register(texture);
 
     public Vector2 MeasureText(string text, FontFace font, float size) => _text.Measure(text, font, size, Viewport?.Scale ?? 1f);
@@ -57,8 +65,14 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     public void Render(DrawList frame)
     {
         var v = Viewport ?? throw new InvalidOperationException("the renderer has no viewport yet");
-        EnsureTarget(v.WindowWidth, v.WindowHeight);
-        _device.SetRenderTarget(_target);
+        var pp = _device.PresentationParameters;
+        _drewToTarget = _keepFrames || _samples > 1 || pp.BackBufferWidth != v.WindowWidth || pp.BackBufferHeight != v.WindowHeight;
+        if (_drewToTarget)
+        {
+            EnsureTarget(v.WindowWidth, v.WindowHeight);
+            _device.SetRenderTarget(_target);
+        }
+        else _device.SetRenderTarget(null);
         _device.Clear(XnaColor.Black);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
@@ -66,6 +80,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _device.ScissorRectangle = DesignArea(v);
         _primitives.Begin(v.WindowWidth, v.WindowHeight);
+        _spriteBatches = 0;
         _text.BeginFrame();
 
         var toWindow = v.DesignToWindowMatrix;
@@ -94,6 +109,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
                     _sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
                         DepthStencilState.None, _clipped);
                     _spritesOpen = true;
+                    _spriteBatches++;
                 }
                 _text.Draw(_sprites, cmd, toWindow);
                 continue;
@@ -105,13 +121,13 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         }
         CloseSprites();
         _primitives.Flush();
-        _device.SetRenderTarget(null);
+        if (_drewToTarget) _device.SetRenderTarget(null);
     }
 
     /// <summary>Copies the last frame to the back buffer, stretched to whatever size it really has.</summary>
     public void Present()
     {
-        if (_target == null) return;
+        if (_target == null || !_drewToTarget) return;
         var pp = _device.PresentationParameters;
         _device.Clear(XnaColor.Black);
         _sprites.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);

@@ -15,17 +15,24 @@ internal sealed class PrimitiveBatch
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
+    // Plain colour for untextured shapes: the same result as sampling a white texel, at a fraction of
+    // the cost on a software rasteriser.
+    private readonly BasicEffect _colourOnly;
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     private short[] _indices = new short[8192];
     private int _vertexCount;
     private int _indexCount;
     private Texture2D? _texture;
 
-    public PrimitiveBatch(GraphicsDevice device)
+    public PrimitiveBatch(GraphicsDevice device, Texture2D white)
     {
         _device = device;
+        _white = white;
         _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+        _colourOnly = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
     }
+
+    private readonly Texture2D _white;
 
     public int DrawCalls { get; private set; }
 
@@ -34,6 +41,9 @@ internal sealed class PrimitiveBatch
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+        _colourOnly.World = Matrix.Identity;
+        _colourOnly.View = Matrix.Identity;
+        _colourOnly.Projection = _effect.Projection;
         DrawCalls = 0;
     }
 
@@ -66,8 +76,9 @@ internal sealed class PrimitiveBatch
             _vertexCount = _indexCount = 0;
             return;
         }
-        _effect.Texture = _texture;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
+        var effect = _texture == _white ? _colourOnly : _effect;
+        if (effect == _effect) _effect.Texture = _texture;
+        foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
