@@ -14,7 +14,15 @@ public sealed class HeadlessHost
 {
     public const float Frame = 1f / 60f;
 
-    private HeadlessHost(Engine engine) => Engine = engine;
+    private HeadlessHost(Engine engine, bool draws)
+    {
+        Engine = engine;
+        _draws = draws;
+    }
+
+    // With the null renderer nobody reads a frame's draw list, so stepping builds none; pointer hits
+    // walk the scene itself. A test that hands in a renderer to look at the frames gets every one drawn.
+    private readonly bool _draws;
 
     public Engine Engine { get; }
     public KeyValueStore Store => Engine.Store;
@@ -38,7 +46,7 @@ public sealed class HeadlessHost
             Random = new SeededRandom(seed),
         });
         register?.Invoke(engine);
-        var host = new HeadlessHost(engine);
+        var host = new HeadlessHost(engine, draws: renderer != null);
         if (scene != null) host.Load(scene);
         return host;
     }
@@ -56,7 +64,7 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames; i++)
         {
             Engine.Step(Frame);
-            Engine.Draw();
+            if (_draws) Engine.Draw();
         }
     }
 
