@@ -73,20 +73,23 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
             _device.SetRenderTarget(_target);
         }
         else _device.SetRenderTarget(null);
-        _device.Clear(XnaColor.Black);
+        // The design area's background; the bars outside it stay black. A design area that fills the
+        // window is cleared to its colour, which saves blending a window-sized rectangle.
+        var area = DesignArea(v);
+        var fills = area.X == 0 && area.Y == 0 && area.Width == v.WindowWidth && area.Height == v.WindowHeight;
+        var bg = frame.ClearColor;
+        _device.Clear(fills ? new XnaColor(bg.R, bg.G, bg.B, (byte)255) : XnaColor.Black);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _clipped;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.ScissorRectangle = DesignArea(v);
+        _device.ScissorRectangle = area;
         _primitives.Begin(v.WindowWidth, v.WindowHeight);
         _spriteBatches = 0;
         _text.BeginFrame();
 
         var toWindow = v.DesignToWindowMatrix;
-        // The design area's background; the bars outside it stay black.
-        var area = DesignArea(v);
-        _shapes.FillWindowRect(area.X, area.Y, area.Width, area.Height, frame.ClearColor with { A = 255 });
+        if (!fills) _shapes.FillWindowRect(area.X, area.Y, area.Width, area.Height, frame.ClearColor with { A = 255 });
 
         var clipped = false;
         var clip = default(Vector4);

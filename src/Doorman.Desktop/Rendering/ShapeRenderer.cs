@@ -99,14 +99,30 @@ internal sealed class ShapeRenderer
         // Enough segments that each is a few window pixels long.
         var pixels = MathF.Max(rx * Axis(m.M11, m.M12), ry * Axis(m.M21, m.M22));
         var segments = Math.Clamp((int)MathF.Ceiling(2f * MathF.PI * pixels / 4f), 16, 256);
+        var circle = UnitCircle(segments);
         var b = _batch.Reserve(_white, segments + 1, segments * 3);
         Emit(Vector2.Zero, m, color);
         for (var i = 0; i < segments; i++)
         {
-            var a = i * (2f * MathF.PI / segments);
-            Emit(new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry), m, color);
+            var p = circle[i];
+            Emit(new Vector2(p.X * rx, p.Y * ry), m, color);
             _batch.Triangle(b, b + 1 + i, b + 1 + (i + 1) % segments);
         }
+    }
+
+    // Points on the unit circle for each segment count, worked out once: ellipses scale them.
+    private readonly Vector2[]?[] _circles = new Vector2[]?[257];
+
+    private Vector2[] UnitCircle(int segments)
+    {
+        if (_circles[segments] is { } done) return done;
+        var points = new Vector2[segments];
+        for (var i = 0; i < segments; i++)
+        {
+            var a = i * (2f * MathF.PI / segments);
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return _circles[segments] = points;
     }
 
     private void Polygon(Shape s, in Matrix3x2 m, XnaColor color)
