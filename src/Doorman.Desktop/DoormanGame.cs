@@ -137,7 +137,6 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
         _renderer!.Present();
         base.Draw(gameTime);
         _framesDrawn++;
-        if (Environment.GetEnvironmentVariable("DBGFPS") != null && _framesDrawn % 120 == 0) Console.Error.WriteLine($"DBG frame {_framesDrawn} t {Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency:F2} active {IsActive} calls {_renderer.DrawCalls}");
         if (_options.FixedFrames && _framesDrawn >= _options.Frames)
         {
             try
