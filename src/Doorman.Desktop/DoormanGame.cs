@@ -78,6 +78,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
         }
         _catalog = data.Catalog;
         Doorman.Game.Scenes.GameContent.Use(_catalog);
+        BootScene.UseClips(data.Clips);
         GameScenes.RegisterAll(_engine);
         if (_options.Mode is { } mode) Doorman.Game.State.GameData.CurrentMode = mode;
         if (_options.Scene is { } scene) GoOnAfterBoot(_engine, scene);

@@ -1,5 +1,6 @@
 using Doorman.Desktop.Text;
 using Doorman.Engine;
+using Doorman.Game.Audio;
 using Doorman.Game.Content;
 
 namespace Doorman.Desktop.Hosting;
@@ -23,13 +24,17 @@ internal sealed class StartupData
     /// </summary>
     public required Task<ContentCatalog> Catalog { get; init; }
 
+    /// <summary>Every sound the game plays, synthesised on a worker of its own while the window opens.</summary>
+    public required Task<List<AudioClip>> Clips { get; init; }
+
     public static Task<StartupData> LoadAsync(StartupPaths paths)
     {
         var catalog = Task.Run(() => ContentCatalog.Load(new Resources(paths.ContentRoot)));
-        return Task.Run(() => Load(paths, catalog));
+        var clips = Task.Run(() => SoundBank.Build(ContentVoiceNames.Read(new Resources(paths.ContentRoot))));
+        return Task.Run(() => Load(paths, catalog, clips));
     }
 
-    private static StartupData Load(StartupPaths paths, Task<ContentCatalog> catalog)
+    private static StartupData Load(StartupPaths paths, Task<ContentCatalog> catalog, Task<List<AudioClip>> clips)
     {
         Log.OpenFile(paths.LogFile);
         var resources = new Resources(paths.ContentRoot);
@@ -44,6 +49,7 @@ internal sealed class StartupData
             Settings = Settings.Load(),
             Fonts = fonts,
             Catalog = catalog,
+            Clips = clips,
         };
     }
 }

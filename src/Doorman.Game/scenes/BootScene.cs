@@ -15,6 +15,14 @@ public static class BootScene
     public const string AudioManagerName = "AudioManager";
     public const string AdsControllerName = "AdsController";
 
+    private static Task<List<AudioClip>>? _clips;
+
+    /// <summary>
+    /// Clips already being made (the window starts them on a worker thread as it opens), taken by the next
+    /// boot instead of making them there. A boot that finds none makes its own.
+    /// </summary>
+    public static void UseClips(Task<List<AudioClip>> building) => _clips = building;
+
     public static void Build(Scene scene)
     {
         var engine = Engine.Engine.Current;
@@ -22,7 +30,8 @@ public static class BootScene
         {
             m.Mixer = engine.Audio.Mixer;
             m.OutputGroup = engine.Audio.Mixer.Group("SFX");
-            m.ClipList = SoundBank.Build(ContentVoiceNames.Read(engine.Resources));
+            var building = Interlocked.Exchange(ref _clips, null);
+            m.ClipList = building?.GetAwaiter().GetResult() ?? SoundBank.Build(ContentVoiceNames.Read(engine.Resources));
         });
         BuildAds(engine);
         new SceneObject("Boot").Add<BootLoader>();

@@ -24,6 +24,22 @@ public class SoundBankBootTests
     }
 
     [Fact]
+    public void Clips_made_on_a_worker_are_what_the_next_boot_plays_and_only_that_boot()
+    {
+        var made = SoundBank.Build(ContentVoiceNames.Read(Content));
+        BootScene.UseClips(Task.FromResult(made));
+        Boot();
+        var first = AudioManager.Instance!;
+        Assert.Same(made, first.ClipList);
+        Assert.Empty(SoundBank.EffectNames.Concat(ContentVoiceNames.Read(Content)).Except(first.ClipTable.Keys));
+
+        // A second boot (a new engine) makes its own again: the worker's clips were handed over once.
+        Boot();
+        Assert.NotSame(made, AudioManager.Instance!.ClipList);
+        Assert.Equal(made.Select(c => c.Name), AudioManager.Instance.ClipList.Select(c => c.Name));
+    }
+
+    [Fact]
     public void Boot_leaves_one_audio_manager_kept_across_loads_with_every_clip()
     {
         var host = Boot();
