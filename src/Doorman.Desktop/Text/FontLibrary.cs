@@ -24,8 +24,9 @@ internal sealed class FontLibrary : IDisposable
 
     private static FontSystem Create(byte[] latin, byte[] cjk)
     {
-        // Big atlases: CJK text at large sizes fills a small one quickly, and a new atlas costs a texture switch.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        // 1024 square holds the glyphs a screen shows (Latin and CJK) at the sizes drawn; a page costs
+        // 4 MiB, so bigger ones only cost memory. A full atlas gets a second page.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
         system.AddFont(latin);
         system.AddFont(cjk);
         return system;
