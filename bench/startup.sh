@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Start-up time to the first drawn frame: the game against a bare MonoGame window.
-# Builds both in Release, starts each RUNS times (default 5) under the current DISPLAY, and prints
-# the medians and the ratio game/bare. Without a display: xvfb-run -a bash bench/startup.sh
+# Start-up time to the first drawn frame and peak resident memory: the game against a bare MonoGame
+# window. Builds both in Release, starts each RUNS times (default 5, alternating) under the current
+# DISPLAY, and prints the medians and the ratios game/bare. Without a display: xvfb-run -a bash bench/startup.sh
 # R2R=1 measures ReadyToRun-published copies of both instead (what a shipped build would be).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -32,9 +32,11 @@ else
 fi
 store="$(mktemp -d)/progress.json"
 
-# One start: the program's own "first-frame-ms N" line (time since its process began).
+mem="$(mktemp)"
+# One start: the program's own "first-frame-ms N" line (time since its process began); its peak
+# resident memory in KiB goes to $mem.
 first_frame() {
-  "$@" | awk '/^first-frame-ms /{print $2}'
+  /usr/bin/time -f %M -o "$mem" "$@" | awk '/^first-frame-ms /{print $2}'
 }
 
 median() {
@@ -47,9 +49,13 @@ first_frame "$game" --exit-after-first-frame --store "$store" >/dev/null
 
 bare_times=()
 game_times=()
+bare_kib=()
+game_kib=()
 for i in $(seq "$runs"); do
   bare_times+=("$(first_frame "$bare")")
+  bare_kib+=("$(tail -1 "$mem")")
   game_times+=("$(first_frame "$game" --exit-after-first-frame --store "$store")")
+  game_kib+=("$(tail -1 "$mem")")
 done
 
 echo "bare window ms: ${bare_times[*]}"
@@ -59,3 +65,8 @@ game_median=$(printf '%s\n' "${game_times[@]}" | median)
 echo "bare-median-ms $bare_median"
 echo "game-median-ms $game_median"
 awk -v g="$game_median" -v b="$bare_median" 'BEGIN {printf "ratio-game-over-bare %.2f\n", g / b}'
+bare_mem=$(printf '%s\n' "${bare_kib[@]}" | median)
+game_mem=$(printf '%s\n' "${game_kib[@]}" | median)
+echo "bare-peak-mib $(awk -v k="$bare_mem" 'BEGIN {printf "%.0f", k / 1024}')"
+echo "game-peak-mib $(awk -v k="$game_mem" 'BEGIN {printf "%.0f", k / 1024}')"
+awk -v g="$game_mem" -v b="$bare_mem" 'BEGIN {printf "ratio-peak-memory %.2f\n", g / b}'

@@ -4,14 +4,21 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace BareWindow;
 
-/// <summary>A 1280x720 window that clears once, says how long that took from process start, and exits.</summary>
+/// <summary>
+/// A 1280x720 window that clears once, says how long that took from process start, and exits; or, given
+/// a number of frames, clears and presents that many as fast as it can and says how many a second.
+/// </summary>
 public sealed class BareGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
+    private readonly int _frames;
+    private readonly Stopwatch _clock = new();
+    private int _drawn;
     private bool _reported;
 
-    public BareGame()
+    public BareGame(int frames = 0)
     {
+        _frames = frames;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -31,6 +38,16 @@ public sealed class BareGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_frames > 0)
+        {
+            // The first frame (device start) is left out of the rate.
+            if (_drawn++ == 0) _clock.Start();
+            if (_drawn <= _frames) return;
+            Console.Out.WriteLine(FormattableString.Invariant($"frames-per-second {_frames / _clock.Elapsed.TotalSeconds:F1}"));
+            Console.Out.Flush();
+            Exit();
+            return;
+        }
         if (_reported) return;
         _reported = true;
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
