@@ -39,10 +39,12 @@ internal sealed class ShapeRenderer
         var radians = s.Rotation * (MathF.PI / 180f) * (yUp ? 1f : -1f);
         var m = Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(s.Offset) * toWindow;
         var fill = Premultiply(s.Fill.Multiply(tint));
+        // Fully transparent premultiplied colour leaves every pixel as it was: nothing to fill.
+        var bottom = s.Kind == ShapeKind.Rect && s.FillBottom is { } fb ? Premultiply(fb.Multiply(tint)) : fill;
+        if (fill.A == 0 && bottom.A == 0) return;
         switch (s.Kind)
         {
             case ShapeKind.Rect:
-                var bottom = s.FillBottom is { } fb ? Premultiply(fb.Multiply(tint)) : fill;
                 Quad(_white, m, s.Size, yUp, fill, bottom);
                 break;
             case ShapeKind.Texture:
