@@ -39,7 +39,7 @@ public sealed class HttpService : IHttpClient
             if (!readBody)
                 return Result(response, []);
             await using var body = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
-            var bytes = await ReadCappedAsync(body, cts.Token).ConfigureAwait(false);
+            var bytes = await ReadCappedAsync(body, MaxBodyBytes, cts.Token).ConfigureAwait(false);
             return bytes is null ? TooLarge(response) : Result(response, bytes);
         }
         catch (IOException) when (!ct.IsCancellationRequested)
@@ -138,21 +138,6 @@ public sealed class HttpService : IHttpClient
             if (read > room) return null;
             copy.Write(buffer, 0, read);
         }
-    }
-
-    /// <summary>The whole body, or null once it passes <see cref="MaxBodyBytes"/>: nothing past the cap is read.</summary>
-    private static async Task<byte[]?> ReadCappedAsync(Stream body, CancellationToken ct)
-    {
-        using var copy = new MemoryStream();
-        var buffer = new byte[16 * 1024];
-        int n;
-        while ((n = await body.ReadAsync(buffer, ct).ConfigureAwait(false)) > 0)
-        {
-            if (copy.Length + n > MaxBodyBytes)
-                return null;
-            copy.Write(buffer, 0, n);
-        }
-        return copy.ToArray();
     }
 
     private static byte[]? ReadCapped(Stream body)
