@@ -12,7 +12,6 @@ public sealed class RecordsPanel : Component
 {
     public const float SlideSeconds = 0.5f;
     public const float ShownX = 10f, HiddenX = -500f;
-    public const float RowHeight = 40f;
     /// <summary>Space between rows, and the height of the list's area in the row parent, top first.</summary>
     public const float RowGap = 8f;
     public float ListTop { get; set; } = -250f;
@@ -126,8 +125,7 @@ public sealed class RecordsPanel : Component
     {
         if (RowTemplate == null || RowParent == null)
             return new SceneObject("Row" + index, RowParent ?? Owner).Add<Label>();
-        var row = SceneObject.Instantiate(RowTemplate.Owner, RowParent, "Row" + index);
-        row.LocalPosition = RowTemplate.Owner.LocalPosition + new System.Numerics.Vector2(0, index * RowHeight);
-        return row.Require<Label>();
+        // Placed and sized to its text when the list is laid out.
+        return SceneObject.Instantiate(RowTemplate.Owner, RowParent, "Row" + index).Require<Label>();
     }
 }
