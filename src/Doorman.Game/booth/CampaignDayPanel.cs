@@ -106,8 +106,9 @@ public sealed class CampaignDayPanel : Component
         if (ContinueCaption != null) ContinueCaption.Color = enabled ? EnabledCaption : DisabledCaption;
     }
 
-    private static readonly Color EnabledCaption = Color.FromHex("#eadfc4");
-    private static readonly Color DisabledCaption = Color.FromHex("#5d5660");
+    /// <summary>The way to the door's caption when it can and cannot be taken; the scene gives its colours.</summary>
+    public Color EnabledCaption { get; set; } = Color.White;
+    public Color DisabledCaption { get; set; } = Color.FromHex("#5d5660");
 
     /// <summary>
     /// Asks before a new campaign. On the first night nothing would be lost, so it says so instead of

@@ -68,6 +68,7 @@ public static class GameSceneCampaign
             p.ConfirmText = confirmText;
             p.ConfirmYesCaption = yes.Owner.Find("Caption")?.Get<Label>();
             p.ContinueCaption = next.Owner.Find("Caption")?.Get<Label>();
+            p.EnabledCaption = MenuWidgets.Paper;
             p.ConfirmPanel = confirmGroup;
             p.ContinueButton = next;
             p.NewCampaignButton = fresh;
