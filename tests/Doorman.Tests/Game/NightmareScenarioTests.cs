@@ -42,7 +42,7 @@ public sealed class NightmareScenarioTests
             Assert.DoesNotContain("_", game.Text("Panels/Dialogue/Text"));
             if (visitor.IsGhost)
             {
-                LetIn(game, visitor);
+                BoothScenarioTests.LetIn(game, visitor);
                 continue;
             }
             // The special guests live in no flat, so there is nothing to look up or ring.
@@ -55,13 +55,6 @@ public sealed class NightmareScenarioTests
                 if (copy) return seen;
             }
         }
-    }
-
-    private static void LetIn(HeadlessHost game, Visitor visitor)
-    {
-        game.Click(Items + "OpenDoor");
-        game.RunUntil(() => visitor.IsDestroyed, 8, "the visitor goes in");
-        game.Click(Items + "CloseDoor");
     }
 
     /// <summary>
