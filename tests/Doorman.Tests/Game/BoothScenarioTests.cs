@@ -97,6 +97,9 @@ public class BoothScenarioTests
         Dial(game, number);
         // The last digit shows once the dial has sprung back.
         game.RunUntil(() => game.Text("Panels/Phone/Sheet/Number") == number, 3, "the whole number is shown");
+        // Once the number goes out, the line says what it is doing, for a player with the sound off.
+        game.RunUntil(() => Phone.LineState != "", 2, "the line rings");
+        Assert.Equal(GameData.Localize(Phone.LineState), game.Text("Panels/Phone/Sheet/Line"));
         game.RunUntil(() => !Phone.IsActive, 40, "the flat answers and the phone is put down");
         Assert.False(Desk.InputLocked);
     }
