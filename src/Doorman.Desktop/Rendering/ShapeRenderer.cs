@@ -27,6 +27,33 @@ internal sealed class ShapeRenderer
         _batch = batch;
         _textures = textures;
         _white = white;
+        _textures.Register(GlowTexture);
+    }
+
+    /// <summary>
+    /// White light falling off from the centre as (1 - r^2)^2, which has no edge and no kink. A light dither
+    /// breaks up the steps a faint glow would otherwise show in an 8-bit frame.
+    /// </summary>
+    internal static readonly TextureData GlowTexture = MakeGlow(128);
+
+    private static TextureData MakeGlow(int size)
+    {
+        var rgba = new byte[size * size * 4];
+        uint state = 2166136261;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var fx = (x + 0.5f) / size * 2f - 1f;
+            var fy = (y + 0.5f) / size * 2f - 1f;
+            var k = MathF.Max(0f, 1f - (fx * fx + fy * fy));
+            state = state * 1664525 + 1013904223;
+            var dither = ((state >> 24) / 255f - 0.5f) * 1.5f;
+            var a = k <= 0f ? 0f : Math.Clamp(k * k * 255f + dither, 0f, 255f);
+            var i = (y * size + x) * 4;
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+            rgba[i + 3] = (byte)MathF.Round(a);
+        }
+        return new TextureData("shape-glow", size, size, rgba);
     }
 
     /// <param name="localToDesign">The command's transform (its handedness tells which way is up).</param>
@@ -55,6 +82,9 @@ internal sealed class ShapeRenderer
                 break;
             case ShapeKind.Ellipse:
                 Ellipse(m, s.Size, fill);
+                break;
+            case ShapeKind.Glow:
+                if (_textures.Get(GlowTexture.Name) is { } glow) Quad(glow, m, s.Size, yUp, fill, fill);
                 break;
             case ShapeKind.Polygon:
                 Polygon(s, m, fill);

@@ -14,6 +14,11 @@ public enum ShapeKind
     Line,
     /// <summary>A texture stretched over the box of <see cref="Rect"/>.</summary>
     Texture,
+    /// <summary>
+    /// A soft light in the ellipse's box: <see cref="Shape.Fill"/> at the centre, fading smoothly to nothing at
+    /// the edge. One layer in place of stacked discs, so it shows no rings and costs one fill.
+    /// </summary>
+    Glow,
 }
 
 /// <summary>
@@ -45,6 +50,9 @@ public sealed class Shape
 
     public static Shape Ellipse(Vector2 size, Color fill, Vector2 offset = default, string? name = null) =>
         new() { Kind = ShapeKind.Ellipse, Size = size, Fill = fill, Offset = offset, Name = name };
+
+    public static Shape Glow(Vector2 size, Color centre, Vector2 offset = default, string? name = null) =>
+        new() { Kind = ShapeKind.Glow, Size = size, Fill = centre, Offset = offset, Name = name };
 
     public static Shape Polygon(Color fill, params Vector2[] points) =>
         new() { Kind = ShapeKind.Polygon, Fill = fill, Points = points };

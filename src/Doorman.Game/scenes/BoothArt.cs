@@ -17,8 +17,8 @@ public static class BoothArt
         Shape.Rect(new Vector2(20, 0.03f), Color.FromHex("#1a110a"), new Vector2(0, -3.3f), "Grain1"),
         Shape.Rect(new Vector2(20, 0.02f), Color.FromHex("#1a110a80"), new Vector2(0, -3.85f), "Grain2"),
         // The desk lamp's warm pool on the wood.
-        Shape.Ellipse(new Vector2(7.5f, 1.6f), Color.FromHex("#e8b8601c"), new Vector2(-1.6f, -3.45f), "LampPool"),
-        Shape.Ellipse(new Vector2(3.8f, 0.9f), Color.FromHex("#f0c87024"), new Vector2(-1.8f, -3.5f), "LampPoolCore"),
+        Shape.Glow(new Vector2(8.5f, 2.0f), Color.FromHex("#e8b86048"), new Vector2(-1.6f, -3.45f), "LampPool"),
+        Shape.Glow(new Vector2(4.4f, 1.2f), Color.FromHex("#f0c87050"), new Vector2(-1.8f, -3.5f), "LampPoolCore"),
     ];
 
     /// <summary>The booth's inside round the window: dark wainscot walls, the sill, the mullion and a film of cold on the glass.</summary>
@@ -64,7 +64,7 @@ public static class BoothArt
     public static List<Shape> Gloom() =>
     [
         Shape.Gradient(new Vector2(20, 9.2f), Color.FromHex("#00000060"), Color.FromHex("#0000002a"), new Vector2(0, 0), "Dark"),
-        Shape.Ellipse(new Vector2(7.5f, 1.6f), Color.FromHex("#00000030"), new Vector2(-1.6f, -3.45f), "LowLamp"),
+        Shape.Glow(new Vector2(8.5f, 2.0f), Color.FromHex("#00000070"), new Vector2(-1.6f, -3.45f), "LowLamp"),
     ];
 
     public static (Vector2 At, Vector2 Size, List<Shape> Shapes) Item(string name) => name switch

@@ -57,14 +57,14 @@ public static class BoothDesk
         {
             r.SortingOrder = 561;
             r.Shapes.Add(Shape.Ellipse(new Vector2(0.3f, 0.16f), Color.FromHex("#e8c27a"), new Vector2(0, -0.1f)));
-            r.Shapes.Add(Shape.Ellipse(new Vector2(0.9f, 0.35f), Color.FromHex("#e8c27a20"), new Vector2(0, -0.12f)));
+            r.Shapes.Add(Shape.Glow(new Vector2(1.1f, 0.5f), Color.FromHex("#e8c27a50"), new Vector2(0, -0.12f)));
         });
         var red = new SceneObject("Red", o);
         red.Add<SpriteRenderer>(r =>
         {
             r.SortingOrder = 561;
             r.Shapes.Add(Shape.Ellipse(new Vector2(0.34f, 0.2f), Color.FromHex("#ff2a1a"), new Vector2(0, -0.1f)));
-            r.Shapes.Add(Shape.Ellipse(new Vector2(5f, 3f), Color.FromHex("#ff20103a"), new Vector2(0, -0.8f)));
+            r.Shapes.Add(Shape.Glow(new Vector2(5.5f, 3.5f), Color.FromHex("#ff201080"), new Vector2(0, -0.8f)));
         });
         var animator = o.Add<Animator>();
         animator.AddState("Default").Show("Warm");

@@ -22,7 +22,7 @@ public static class BoothExtras
             Shape.Rect(new Vector2(0.3f, 0.08f), Color.FromHex("#6a5020"), new Vector2(0, -0.2f)),
             Shape.Polygon(Color.FromHex("#d4a843"), new Vector2(-0.16f, 0.2f), new Vector2(0.16f, 0.2f), new Vector2(0.05f, -0.15f), new Vector2(-0.05f, -0.15f)),
         ]);
-        desk.QuizRewardEffect = Thing(booth, "QuizRewardEffect", new Vector2(-0.1f, -3.2f), [Shape.Ellipse(new Vector2(1.4f, 1.4f), Color.FromHex("#f0d08040"))]);
+        desk.QuizRewardEffect = Thing(booth, "QuizRewardEffect", new Vector2(-0.1f, -3.2f), [Shape.Glow(new Vector2(1.6f, 1.6f), Color.FromHex("#f0d08090"))]);
         desk.DeskDecor = booth.Find("Desk/DeskTop");
         desk.CardTable = Thing(booth, "CardTable", new Vector2(0, -3.55f), [Shape.Rect(new Vector2(3.2f, 1.1f), Color.FromHex("#1f3a2a"))]);
         desk.ScoreText = null;

@@ -18,7 +18,7 @@ public static class MenuBackdrop
         var shapes = new List<Shape>
         {
             Shape.Gradient(new Vector2(1280, 720), Color.FromHex("#04050a"), Color.FromHex("#241b2c"), name: "Sky"),
-            Shape.Ellipse(new Vector2(900, 260), Color.FromHex("#2a1d2c50"), new Vector2(-120, 330), "Haze"),
+            Shape.Glow(new Vector2(1000, 320), Color.FromHex("#2a1d2ca0"), new Vector2(-120, 330), "Haze"),
             // The block: a stepped roof line and a recessed entrance make it concave.
             Shape.Polygon(Color.FromHex("#07060a"),
                 new(320, 360), new(320, -150), new(370, -150), new(370, -210), new(450, -210), new(450, -170),
@@ -55,12 +55,8 @@ public static class MenuBackdrop
     private static void AddStreetlight(List<Shape> shapes)
     {
         var pole = Color.FromHex("#0e0d12");
-        // Many faint discs, each smaller than the last, read as a soft glow fading out into the rain.
-        for (var i = 0; i < 12; i++)
-        {
-            var d = 560f - i * 42f;
-            shapes.Add(Shape.Ellipse(new Vector2(d, d), Color.FromHex("#f3c97a").WithAlpha((byte)(4 + i / 2)), new Vector2(-370, -60), "Halo"));
-        }
+        // The lamp's light fading out into the rain.
+        shapes.Add(Shape.Glow(new Vector2(600, 600), Color.FromHex("#f3c97a4c"), new Vector2(-370, -60), "Halo"));
         shapes.Add(new Shape
         {
             Kind = ShapeKind.Polygon, Fill = Color.FromHex("#f3c97a12"), Name = "Cone",

@@ -15,7 +15,7 @@ public static class StreetBackdrop
     public static List<Shape> Far() =>
     [
         Shape.Gradient(new Vector2(40, 12), Color.FromHex("#0b0f17"), Color.FromHex("#1f2833"), new Vector2(0, 2), "Sky"),
-        Shape.Ellipse(new Vector2(22, 5), Color.FromHex("#3a485a30"), new Vector2(-2, -0.6f), "Fog"),
+        Shape.Glow(new Vector2(24, 6), Color.FromHex("#3a485a60"), new Vector2(-2, -0.6f), "Fog"),
         // Houses across the street, dark, one window awake.
         Shape.Rect(new Vector2(7, 5.5f), Color.FromHex("#0d1118"), new Vector2(-6.5f, 0.2f), "FarHouse"),
         Shape.Rect(new Vector2(0.5f, 0.6f), Color.FromHex("#6f7f8f55"), new Vector2(-7.6f, 1.2f), "FarWindow"),
@@ -24,7 +24,7 @@ public static class StreetBackdrop
         Shape.Rect(new Vector2(2.6f, 4.2f), Color.FromHex("#10141a"), new Vector2(EntranceX, GroundY + 2.1f), "DoorFrame"),
         Shape.Gradient(new Vector2(2.1f, 3.8f), Color.FromHex("#3b3425"), Color.FromHex("#14110c"), new Vector2(EntranceX, GroundY + 1.9f), "Hall"),
         Shape.Rect(new Vector2(2.8f, 0.15f), Color.FromHex("#c9a25a"), new Vector2(EntranceX, GroundY + 4.25f), "DoorLamp"),
-        Shape.Ellipse(new Vector2(3.4f, 1.4f), Color.FromHex("#c9a25a22"), new Vector2(EntranceX, GroundY + 3.9f), "DoorGlow"),
+        Shape.Glow(new Vector2(3.8f, 1.8f), Color.FromHex("#c9a25a55"), new Vector2(EntranceX, GroundY + 3.9f), "DoorGlow"),
         // Pavement and kerb, a puddle catching the streetlight.
         Shape.Gradient(new Vector2(40, 3), Color.FromHex("#20262e"), Color.FromHex("#0b0d11"), new Vector2(0, GroundY - 1.5f), "Pavement"),
         Shape.Rect(new Vector2(40, 0.08f), Color.FromHex("#3c4653"), new Vector2(0, GroundY), "Kerb"),
@@ -41,19 +41,19 @@ public static class StreetBackdrop
         Shape.Gradient(new Vector2(40, 12), Color.FromHex("#07060a"), Color.FromHex("#2a1418"), new Vector2(0, 2), "Sky"),
         Shape.Ellipse(new Vector2(0.9f, 0.9f), Color.FromHex("#b8b08a"), new Vector2(-1.4f, 3.1f), "Moon"),
         Shape.Ellipse(new Vector2(0.9f, 0.9f), Color.FromHex("#07060a"), new Vector2(-1.15f, 3.2f), "MoonShadow"),
-        Shape.Ellipse(new Vector2(2.4f, 2.4f), Color.FromHex("#b8b08a10"), new Vector2(-1.4f, 3.1f), "MoonHalo"),
-        Shape.Ellipse(new Vector2(26, 5.5f), Color.FromHex("#3a2e3a48"), new Vector2(-2, -0.9f), "Fog"),
+        Shape.Glow(new Vector2(2.8f, 2.8f), Color.FromHex("#b8b08a30"), new Vector2(-1.4f, 3.1f), "MoonHalo"),
+        Shape.Glow(new Vector2(28, 6.5f), Color.FromHex("#3a2e3a90"), new Vector2(-2, -0.9f), "Fog"),
         Shape.Rect(new Vector2(7, 5.5f), Color.FromHex("#08090d"), new Vector2(-6.5f, 0.2f), "FarHouse"),
         Shape.Rect(new Vector2(0.5f, 0.6f), Color.FromHex("#5a1c1c40"), new Vector2(-7.6f, 1.2f), "FarWindow"),
         Shape.Gradient(new Vector2(10, 9), Color.FromHex("#1c1f26"), Color.FromHex("#0e1015"), new Vector2(7.2f, 1.9f), "Wall"),
         Shape.Rect(new Vector2(2.6f, 4.2f), Color.FromHex("#0a0b0e"), new Vector2(EntranceX, GroundY + 2.1f), "DoorFrame"),
         Shape.Gradient(new Vector2(2.1f, 3.8f), Color.FromHex("#1f2a20"), Color.FromHex("#080a08"), new Vector2(EntranceX, GroundY + 1.9f), "Hall"),
         Shape.Rect(new Vector2(2.8f, 0.15f), Color.FromHex("#7f9a6a"), new Vector2(EntranceX, GroundY + 4.25f), "DoorLamp"),
-        Shape.Ellipse(new Vector2(3.4f, 1.4f), Color.FromHex("#7f9a6a18"), new Vector2(EntranceX, GroundY + 3.9f), "DoorGlow"),
+        Shape.Glow(new Vector2(3.8f, 1.8f), Color.FromHex("#7f9a6a40"), new Vector2(EntranceX, GroundY + 3.9f), "DoorGlow"),
         Shape.Gradient(new Vector2(40, 3), Color.FromHex("#17191f"), Color.FromHex("#060708"), new Vector2(0, GroundY - 1.5f), "Pavement"),
         Shape.Rect(new Vector2(40, 0.08f), Color.FromHex("#2c3038"), new Vector2(0, GroundY), "Kerb"),
         Shape.Ellipse(new Vector2(3.2f, 0.35f), Color.FromHex("#5a1c1c30"), new Vector2(-4.2f, GroundY - 0.6f), "Puddle"),
-        Shape.Ellipse(new Vector2(30, 1.6f), Color.FromHex("#3a2e3a40"), new Vector2(0, GroundY + 0.2f), "GroundFog"),
+        Shape.Glow(new Vector2(32, 2.2f), Color.FromHex("#3a2e3a80"), new Vector2(0, GroundY + 0.2f), "GroundFog"),
         .. Streetlight(new Vector2(-4.6f, GroundY)).Select(Dim),
     ];
 
@@ -88,11 +88,7 @@ public static class StreetBackdrop
 
     private static IEnumerable<Shape> Streetlight(Vector2 foot)
     {
-        for (var i = 0; i < 8; i++)
-        {
-            var d = 5.5f - i * 0.6f;
-            yield return Shape.Ellipse(new Vector2(d, d), Color.FromHex("#cfd9e3").WithAlpha((byte)(5 + i)), foot + new Vector2(0.6f, 5.6f), "Halo");
-        }
+        yield return Shape.Glow(new Vector2(6f, 6f), Color.FromHex("#cfd9e35a"), foot + new Vector2(0.6f, 5.6f), "Halo");
         yield return new Shape
         {
             Kind = ShapeKind.Polygon, Fill = Color.FromHex("#cfd9e314"), Name = "Cone",
