@@ -56,6 +56,66 @@ public static class AmbienceSounds
         return loop.ToClip(ClipNames.AmbienceDark, -6f);
     }
 
+    /// <summary>
+    /// Rain heard from inside the booth, a ten-second loop: a dull drumming on the roof over a low rumble,
+    /// and brighter taps of single drops on the window, now thick, now thin.
+    /// </summary>
+    public static AudioClip RainOnGlass()
+    {
+        var noise = new NoiseSource(0x6A55);
+        var s = new Signal(LoopSeconds + Overlap);
+        var rumble = Biquad.LowPass(220f);
+        var roof = new Resonator((420f, 5f, 1f), (760f, 6f, 0.7f), (1180f, 7f, 0.4f));
+        var roofSoft = OnePole.LowPass(1600f);
+        var pane = new Resonator((2900f, 14f, 1f), (4300f, 16f, 0.6f), (6100f, 18f, 0.35f));
+        var swell = 1f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            if ((i & 31) == 0) swell = 0.75f + 0.25f * MathF.Sin(Wave.TwoPi * Signal.TimeOf(i) / 3.7f) * MathF.Sin(Wave.TwoPi * Signal.TimeOf(i) / 8.3f + 0.6f);
+            var n = noise.Next();
+            var onRoof = noise.Unit() < 260f * swell / Signal.Rate ? noise.Range(0.1f, 1f) : 0f;
+            var onGlass = noise.Unit() < 22f * swell / Signal.Rate ? noise.Range(0.15f, 1f) : 0f;
+            s.Samples[i] = rumble.Process(n) * 0.35f * swell + roofSoft.Process(roof.Process(onRoof)) * 2.2f + pane.Process(onGlass) * 0.9f;
+        }
+        return s.LoopCrossfade(Overlap).ToClip(ClipNames.RainGlass, -6f);
+    }
+
+    /// <summary>The streetlight's ballast, two seconds that loop: a low mains buzz with a thin whine over it.</summary>
+    public static AudioClip LampHum()
+    {
+        var loop = new Signal(2f);
+        for (var i = 0; i < loop.Length; i++)
+        {
+            var t = Signal.TimeOf(i);
+            // Every rate a whole number of cycles in the two seconds, so the end runs on into the start.
+            var buzz = Wave.Saturate(0.7f * Wave.Sine(100f * t) + 0.3f * Wave.Sine(200f * t + 0.2f), 2.5f);
+            var breath = 0.85f + 0.15f * Wave.Sine(0.5f * t);
+            loop.Samples[i] = (buzz * 0.6f + 0.35f * Wave.Sine(50f * t) + 0.05f * Wave.Sine(3000f * t)) * breath;
+        }
+        return loop.ToClip(ClipNames.LampHum, -6f);
+    }
+
+    /// <summary>The lamp catching and dropping: a spit of sparks over a surge of the buzz, then quiet.</summary>
+    public static AudioClip LampCrackle()
+    {
+        var noise = new NoiseSource(0xC2AC);
+        var s = new Signal(0.7f);
+        var at = 0.01f;
+        while (at < 0.5f)
+        {
+            Strike.Noise(s, at, noise.Range(0.0006f, 0.003f), noise.Range(0.3f, 1f), noise);
+            at += noise.Range(0.004f, 0.06f);
+        }
+        s.Through(Biquad.HighPass(1200f).Process);
+        var surge = new Signal(0.7f);
+        for (var i = 0; i < surge.Length; i++)
+        {
+            var t = Signal.TimeOf(i);
+            surge.Samples[i] = Wave.Saturate(Wave.Sine(100f * t), 4f) * 0.35f * Envelope.Gate(t, 0f, 0.55f, 0.08f) * (0.6f + 0.4f * noise.Unit());
+        }
+        return s.Add(surge).FadeEnds(0.003f, 0.12f).ToClip(ClipNames.LampCrackle, -4f);
+    }
+
     /// <summary>Hiss on the street, quick light drops, and slower drips on the sill.</summary>
     private static void Rain(Signal s, float amount, NoiseSource noise)
     {

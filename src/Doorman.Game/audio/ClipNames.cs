@@ -25,6 +25,9 @@ public static class ClipNames
     public const string AmbienceCalm = "AmbienceCalm";
     public const string AmbienceDark = "AmbienceDark";
     public const string DialDrag = "DialDrag";
+    public const string RainGlass = "RainGlassSound";
+    public const string LampHum = "LampHumSound";
+    public const string LampCrackle = "LampCrackleSound";
 
     /// <summary>The dial's return after digit <paramref name="digit"/> (1 to 9): that many pulses.</summary>
     public static string DialDigit(int digit) =>
@@ -33,7 +36,7 @@ public static class ClipNames
     public static readonly string[] PhoneVoices = ["PhoneVoice1", "PhoneVoice2", "PhoneVoice3"];
 
     /// <summary>Played looping: each wraps from its end to its start without a seam.</summary>
-    public static readonly string[] Loops = [Footsteps, Scream, Siren, BusyTone, AmbienceCalm, AmbienceDark];
+    public static readonly string[] Loops = [Footsteps, Scream, Siren, BusyTone, AmbienceCalm, AmbienceDark, RainGlass, LampHum];
 
     /// <summary>Visitor voices the bank always has, whatever the content names.</summary>
     public static readonly string[] Voices =

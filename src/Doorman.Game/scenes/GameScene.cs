@@ -76,7 +76,7 @@ public static class GameScene
         new SceneObject("EntranceDoor", world) { LocalPosition = new Vector2(StreetBackdrop.EntranceX - 1.05f, StreetBackdrop.GroundY + 1.9f) }
             .Add<SpriteRenderer>(r => { r.SortingOrder = 50; r.Shapes.AddRange(StreetBackdrop.DoorLeaf()); });
         new SceneObject("DoorJamb", world).Add<SpriteRenderer>(r => { r.SortingOrder = 400; r.Shapes.AddRange(StreetBackdrop.Jamb()); });
-        new SceneObject("Rain", world).Add<SpriteRenderer>(r => { r.SortingOrder = 450; r.Shapes.AddRange(StreetBackdrop.Rain()); });
+        NightMotion.Street(world, backdrop);
         Decoration(world, "MarkedGlass", 545, BoothArt.MarkedGlass());
         Decoration(world, "Gloom", 690, BoothArt.Gloom());
         return world;

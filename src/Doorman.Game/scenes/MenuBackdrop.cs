@@ -5,7 +5,8 @@ namespace Doorman.Game.Scenes;
 
 /// <summary>
 /// The menu's night street, as shapes around the centre of a 1280x720 screen (y down): a wet sky, the
-/// apartment block with a few lit windows, the lit front door, a streetlight with its halo, and rain.
+/// apartment block with a few lit windows, the lit front door, a streetlight with its halo; the rain and the
+/// street's passing lights are set moving by <see cref="NightMotion"/>.
 /// </summary>
 public static class MenuBackdrop
 {
@@ -29,9 +30,12 @@ public static class MenuBackdrop
         shapes.Add(Shape.Gradient(new Vector2(140, 210), Color.FromHex("#3b2a1c"), Color.FromHex("#120c08"), new Vector2(450, 255), "DoorFrame"));
         shapes.Add(Shape.Image(GlassTexture, new Vector2(56, 80), new Vector2(450, 215)));
         shapes.Add(Shape.Rect(new Vector2(170, 6), Color.FromHex("#d9a85a"), new Vector2(450, 148), "DoorLight"));
+        // A passing car's headlights, swept along the block and the street by the menu's motion; dark at rest.
+        shapes.Add(Shape.Glow(new Vector2(560, 320), Color.FromHex("#e9e2cc26"), new Vector2(0, 170), "Sweep"));
         AddStreetlight(shapes);
         shapes.Add(Shape.Gradient(new Vector2(1280, 40), Color.FromHex("#121016"), Color.FromHex("#050407"), new Vector2(0, 340), "Street"));
-        AddRain(shapes);
+        shapes.Add(Shape.Glow(new Vector2(460, 44), Color.FromHex("#e9e2cc3a"), new Vector2(0, 336), "SweepWash"));
+        shapes.Add(Shape.Glow(new Vector2(360, 34), Color.FromHex("#f3c97a30"), new Vector2(-370, 336), "Pool"));
         return shapes;
     }
 
@@ -57,27 +61,9 @@ public static class MenuBackdrop
         var pole = Color.FromHex("#0e0d12");
         // The lamp's light fading out into the rain.
         shapes.Add(Shape.Glow(new Vector2(600, 600), Color.FromHex("#f3c97a4c"), new Vector2(-370, -60), "Halo"));
-        shapes.Add(new Shape
-        {
-            Kind = ShapeKind.Polygon, Fill = Color.FromHex("#f3c97a12"), Name = "Cone",
-            Points = [new(-395, -52), new(-345, -52), new(-250, 340), new(-490, 340)],
-        });
+        shapes.Add(Shape.Glow(new Vector2(300, 640), Color.FromHex("#f3c97a1c"), new Vector2(-370, 150), "Cone"));
         shapes.Add(Shape.Line(pole, 8f, new(-470, 340), new(-470, -90), new(-455, -110), new(-420, -118), new(-380, -112)));
         shapes.Add(Shape.Ellipse(new Vector2(44, 16), Color.FromHex("#fbe3a8"), new Vector2(-370, -58), "Lamp"));
-    }
-
-    private static void AddRain(List<Shape> shapes)
-    {
-        uint state = 12345;
-        for (var i = 0; i < 70; i++)
-        {
-            state = state * 1664525 + 1013904223;
-            var x = (state >> 8) % 1280 - 640f;
-            state = state * 1664525 + 1013904223;
-            var y = (state >> 8) % 720 - 360f;
-            var len = 18f + (state >> 28);
-            shapes.Add(Shape.Line(Color.FromHex("#8a94b026"), 1.5f, new(x, y), new(x - len * 0.25f, y + len)));
-        }
     }
 
     private static TextureData MakeGlass()

@@ -21,6 +21,7 @@ public static class MenuScene
         root.Add<Canvas>();
         var backdrop = new SceneObject("Backdrop", root) { LocalPosition = new Vector2(640, 360), Size = new Vector2(1280, 720) };
         backdrop.Add<Image>(i => { i.Shapes = MenuBackdrop.Build(); i.RaycastTarget = false; });
+        NightMotion.Menu(backdrop);
 
         MenuWidgets.Text(root, "Title", new Vector2(640, 140), new Vector2(1000, 130), "Menu_Title", 104f, MenuWidgets.Paper, FontFace.Serif);
         MenuWidgets.Text(root, "Tagline", new Vector2(640, 228), new Vector2(1000, 44), "Menu_Tagline", 28f, MenuWidgets.Muted);

@@ -54,6 +54,7 @@ public static class StreetBackdrop
         Shape.Rect(new Vector2(40, 0.08f), Color.FromHex("#2c3038"), new Vector2(0, GroundY), "Kerb"),
         Shape.Ellipse(new Vector2(3.2f, 0.35f), Color.FromHex("#5a1c1c30"), new Vector2(-4.2f, GroundY - 0.6f), "Puddle"),
         Shape.Glow(new Vector2(32, 2.2f), Color.FromHex("#3a2e3a80"), new Vector2(0, GroundY + 0.2f), "GroundFog"),
+        Shape.Glow(new Vector2(14, 3.2f), Color.FromHex("#40343f70"), new Vector2(-3, GroundY + 1.2f), "FogBank"),
         .. Streetlight(new Vector2(-4.6f, GroundY)).Select(Dim),
     ];
 
@@ -61,7 +62,7 @@ public static class StreetBackdrop
     private static Shape Dim(Shape s)
     {
         var dim = s.Clone();
-        if (s.Name is "Halo" or "Cone") dim.Fill = s.Fill.WithAlpha((byte)(s.Fill.A / 3));
+        if (s.Name is "Halo" or "Cone" or "Pool") dim.Fill = s.Fill.WithAlpha((byte)(s.Fill.A / 3));
         else if (s.Name == "Lamp") dim.Fill = Color.FromHex("#8a9096");
         return dim;
     }
@@ -89,28 +90,10 @@ public static class StreetBackdrop
     private static IEnumerable<Shape> Streetlight(Vector2 foot)
     {
         yield return Shape.Glow(new Vector2(6f, 6f), Color.FromHex("#cfd9e35a"), foot + new Vector2(0.6f, 5.6f), "Halo");
-        yield return new Shape
-        {
-            Kind = ShapeKind.Polygon, Fill = Color.FromHex("#cfd9e314"), Name = "Cone",
-            Points = [foot + new Vector2(0.4f, 5.6f), foot + new Vector2(0.8f, 5.6f), foot + new Vector2(2.4f, 0), foot + new Vector2(-1.2f, 0)],
-        };
+        // The light falling from it as a soft column and a pool on the wet ground: no hard edge to band or cut.
+        yield return Shape.Glow(new Vector2(3.4f, 7.2f), Color.FromHex("#cfd9e320"), foot + new Vector2(0.6f, 2.6f), "Cone");
+        yield return Shape.Glow(new Vector2(5.4f, 1.0f), Color.FromHex("#cfd9e330"), foot + new Vector2(0.6f, -0.35f), "Pool");
         yield return Shape.Line(Color.FromHex("#07090c"), 0.14f, foot, foot + new Vector2(0, 5.9f), foot + new Vector2(0.6f, 6f));
         yield return Shape.Ellipse(new Vector2(0.5f, 0.18f), Color.FromHex("#e8f0f5"), foot + new Vector2(0.6f, 5.85f), "Lamp");
-    }
-
-    /// <summary>Thin slanted streaks, the same every night.</summary>
-    public static List<Shape> Rain()
-    {
-        var shapes = new List<Shape>();
-        uint state = 4242;
-        for (var i = 0; i < 90; i++)
-        {
-            state = state * 1664525 + 1013904223;
-            var x = (state >> 8) % 1600 / 100f - 8f;
-            state = state * 1664525 + 1013904223;
-            var y = (state >> 8) % 900 / 100f - 4.5f;
-            shapes.Add(Shape.Line(Color.FromHex("#9fb0c426"), 0.02f, new Vector2(x, y), new Vector2(x - 0.08f, y - 0.45f)));
-        }
-        return shapes;
     }
 }
