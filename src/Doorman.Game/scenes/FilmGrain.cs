@@ -65,7 +65,7 @@ public sealed class FilmGrain : Component
             // Light and dark specks in equal measure, most pixels clear: grain, not a grey veil.
             var r = random.Unit();
             var speck = r < 0.5f ? 0 : 255;
-            var strength = MathF.Pow(random.Unit(), 3f);
+            var strength = MathF.Pow(random.Unit(), 4f);
             rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = (byte)speck;
             rgba[i * 4 + 3] = (byte)(strength * 255f);
         }

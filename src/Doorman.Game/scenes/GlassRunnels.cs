@@ -30,10 +30,10 @@ public sealed class GlassRunnels : Component
         Min = min;
         Max = max;
         _random = new MotionRandom(seed);
-        var still = Color.FromHex("#c8d6e022");
+        var still = Color.FromHex("#c8d6e014");
         for (var i = 0; i < count * 4; i++)
         {
-            var d = _random.Range(0.025f, 0.05f);
+            var d = _random.Range(0.02f, 0.04f);
             into.Add(Shape.Ellipse(new Vector2(d, d * 1.15f), still, new Vector2(_random.Range(min.X, max.X), _random.Range(min.Y, max.Y))));
         }
         _hold = new float[count];

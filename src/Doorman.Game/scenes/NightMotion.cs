@@ -50,7 +50,7 @@ public static class NightMotion
         var grain = new SceneObject("FilmGrain", world);
         Engine.Engine.Current.Renderer.RegisterTexture(FilmGrain.Texture);
         var grainShapes = grain.Add<SpriteRenderer>(r => r.SortingOrder = GrainOrder).Shapes;
-        grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, 1.5f, bad ? 0.32f : 0.24f));
+        grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, 1.5f, bad ? 0.14f : 0.1f));
 
         new SceneObject("StreetSounds", world).Add<StreetSounds>(s => (s.RainVolume, s.HumVolume) = (bad ? 0.3f : 0.45f, 0.22f));
     }
@@ -105,7 +105,8 @@ public static class NightMotion
         var low = new Color(0, 0, 0, (byte)(edgeAlpha * 2 / 3));
         return
         [
-            Shape.Gradient(new Vector2(ViewHalf.X * 2f, 1.7f), dark, clear, new Vector2(0, ViewHalf.Y - 0.85f), "VignetteTop"),
+            // Thin at the top, where the streetlight hangs just under the frame.
+            Shape.Gradient(new Vector2(ViewHalf.X * 2f, 0.8f), low, clear, new Vector2(0, ViewHalf.Y - 0.4f), "VignetteTop"),
             Shape.Gradient(new Vector2(ViewHalf.X * 2f, 0.9f), clear, low, new Vector2(0, -ViewHalf.Y + 0.45f), "VignetteBottom"),
             new() { Kind = ShapeKind.Rect, Size = new Vector2(ViewHalf.Y * 2f, 2.2f), Fill = dark, FillBottom = clear, Rotation = 90f, Offset = new Vector2(-ViewHalf.X + 1.1f, 0), Name = "VignetteLeft" },
             new() { Kind = ShapeKind.Rect, Size = new Vector2(ViewHalf.Y * 2f, 2.2f), Fill = dark, FillBottom = clear, Rotation = -90f, Offset = new Vector2(ViewHalf.X - 1.1f, 0), Name = "VignetteRight" },

@@ -29,6 +29,9 @@ public class SoundBankTests
     [InlineData("AmbienceCalm", 8, 12)]
     [InlineData("AmbienceDark", 8, 12)]
     [InlineData("DialDrag", 0.2, 0.8)]
+    [InlineData("RainGlassSound", 8, 12)]
+    [InlineData("LampHumSound", 1.5, 2.5)]
+    [InlineData("LampCrackleSound", 0.3, 1)]
     [InlineData("DialDigit1", 0.15, 0.4)]
     [InlineData("DialDigit9", 0.9, 1.3)]
     [InlineData("PhoneVoice1", 0.8, 1.6)]
@@ -51,6 +54,7 @@ public class SoundBankTests
             "ClickSound", "AchievementSound", "FootstepsSound", "ScreamSound", "BiteSound", "SirenSound", "ShutterSound", "ToggleSound",
             "DoorOpenSound", "DoorCloseSound", "PhonePickUpSound", "PhoneHangUpSound", "PhoneRingSound", "BusyToneSound", "WarningSound",
             "GameOverSound1", "GameOverSound2", "EndingSound1", "EndingSound2", "AmbienceCalm", "AmbienceDark", "DialDrag",
+            "RainGlassSound", "LampHumSound", "LampCrackleSound",
         ];
         var expected = table.Concat(Enumerable.Range(1, 9).Select(d => "DialDigit" + d)).Concat(ClipNames.PhoneVoices).Concat(ClipNames.Voices);
         var built = SoundBank.Build().Select(c => c.Name).ToList();
