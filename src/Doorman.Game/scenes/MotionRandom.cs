@@ -9,7 +9,16 @@ public struct MotionRandom
 {
     private uint _state;
 
-    public MotionRandom(uint seed) => _state = seed == 0 ? 0x9E3779B9u : seed;
+    public MotionRandom(uint seed)
+    {
+        // Stirred first: near seeds would otherwise start on nearly the same values.
+        seed ^= seed >> 16;
+        seed *= 0x7FEB352Du;
+        seed ^= seed >> 15;
+        seed *= 0x846CA68Bu;
+        seed ^= seed >> 16;
+        _state = seed == 0 ? 0x9E3779B9u : seed;
+    }
 
     /// <summary>A value in [0, 1).</summary>
     public float Unit()

@@ -26,8 +26,8 @@ public static class NightMotion
 
         var cars = new SceneObject("PassingLight", world);
         var carShapes = cars.Add<SpriteRenderer>(r => r.SortingOrder = PassingOrder).Shapes;
-        var beam = Shape.Glow(new Vector2(6.5f, 4.2f), Color.FromHex(bad ? "#b8c0c818" : "#e9e2cc26"), new Vector2(0, 0.2f), "Sweep");
-        var wash = Shape.Glow(new Vector2(6f, 1.1f), Color.FromHex(bad ? "#b8c0c828" : "#e9e2cc3a"), new Vector2(0, StreetBackdrop.GroundY - 0.5f), "SweepWash");
+        var beam = Shape.Glow(new Vector2(6.5f, 4.2f), Color.FromHex(bad ? "#b8c0c824" : "#e9e2cc3a"), new Vector2(0, 0.2f), "Sweep");
+        var wash = Shape.Glow(new Vector2(6f, 1.1f), Color.FromHex(bad ? "#b8c0c834" : "#e9e2cc4c"), new Vector2(0, StreetBackdrop.GroundY - 0.5f), "SweepWash");
         carShapes.Add(beam);
         carShapes.Add(wash);
         cars.Add<PassingLights>(p =>
@@ -50,7 +50,7 @@ public static class NightMotion
         var grain = new SceneObject("FilmGrain", world);
         Engine.Engine.Current.Renderer.RegisterTexture(FilmGrain.Texture);
         var grainShapes = grain.Add<SpriteRenderer>(r => r.SortingOrder = GrainOrder).Shapes;
-        grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, 1.5f, bad ? 0.14f : 0.1f));
+        grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, 1.5f, bad ? 0.11f : 0.08f));
 
         new SceneObject("StreetSounds", world).Add<StreetSounds>(s => (s.RainVolume, s.HumVolume) = (bad ? 0.3f : 0.45f, 0.22f));
     }

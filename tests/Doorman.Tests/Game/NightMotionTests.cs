@@ -24,21 +24,23 @@ public sealed class NightMotionTests
         game.Step(3);
 
         var after = Offsets(rain.Drops);
-        var moved = 0;
+        var box = rain.Max - rain.Min;
+        var travel = new float[before.Length];
         for (var i = 0; i < before.Length; i++)
         {
             Assert.InRange(after[i].X, rain.Min.X, rain.Max.X);
             Assert.InRange(after[i].Y, rain.Min.Y, rain.Max.Y);
+            // A streak that left the box came back in at the far side: undo the wrap to see how far it went.
             var step = after[i] - before[i];
-            if (step.Y > 0f) continue; // wrapped round to the top
-            moved++;
-            // Along the rain's one slant, never back up.
+            if (step.Y > box.Y / 2f) step.Y -= box.Y;
+            if (step.X > box.X / 2f) step.X -= box.X;
+            else if (step.X < -box.X / 2f) step.X += box.X;
             Assert.True(Vector2.Dot(Vector2.Normalize(step), rain.Direction) > 0.999f, $"drop {i} moved {step}");
+            travel[i] = step.Length();
         }
-        Assert.True(moved > before.Length * 9 / 10, "the rain did not fall");
         // The first streaks are the far fine rain, the last the heavy near ones: the near ones fall faster.
-        var far = (before[0] - after[0]).Length();
-        var near = (before[^1] - after[^1]).Length();
+        var far = travel.Take(20).Average();
+        var near = travel.TakeLast(10).Average();
         Assert.True(near > far * 1.5f, $"near {near} against far {far}");
     }
 
