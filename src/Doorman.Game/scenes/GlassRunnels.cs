@@ -34,7 +34,8 @@ public sealed class GlassRunnels : Component
         for (var i = 0; i < count * 4; i++)
         {
             var d = _random.Range(0.02f, 0.04f);
-            into.Add(Shape.Ellipse(new Vector2(d, d * 1.15f), still, new Vector2(_random.Range(min.X, max.X), _random.Range(min.Y, max.Y))));
+            // A pixel or three across: a square reads as a round drop at that size, at a fraction of its cost.
+            into.Add(Shape.Rect(new Vector2(d, d * 1.15f), still, new Vector2(_random.Range(min.X, max.X), _random.Range(min.Y, max.Y))));
         }
         _hold = new float[count];
         _slide = new float[count];

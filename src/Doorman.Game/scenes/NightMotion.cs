@@ -48,9 +48,8 @@ public static class NightMotion
         var vignette = new SceneObject("Vignette", world);
         vignette.Add<SpriteRenderer>(r => { r.SortingOrder = VignetteOrder; r.Shapes.AddRange(Vignette(bad ? 0xc0 : 0x90)); });
         var grain = new SceneObject("FilmGrain", world);
-        Engine.Engine.Current.Renderer.RegisterTexture(FilmGrain.Texture);
         var grainShapes = grain.Add<SpriteRenderer>(r => r.SortingOrder = GrainOrder).Shapes;
-        grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, 1.5f, bad ? 0.11f : 0.08f));
+        grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, bad ? 700 : 500, 0.016f, bad ? 0.3f : 0.22f));
 
         new SceneObject("StreetSounds", world).Add<StreetSounds>(s => (s.RainVolume, s.HumVolume) = (bad ? 0.3f : 0.45f, 0.22f));
     }
@@ -108,8 +107,8 @@ public static class NightMotion
             // Thin at the top, where the streetlight hangs just under the frame.
             Shape.Gradient(new Vector2(ViewHalf.X * 2f, 0.8f), low, clear, new Vector2(0, ViewHalf.Y - 0.4f), "VignetteTop"),
             Shape.Gradient(new Vector2(ViewHalf.X * 2f, 0.9f), clear, low, new Vector2(0, -ViewHalf.Y + 0.45f), "VignetteBottom"),
-            new() { Kind = ShapeKind.Rect, Size = new Vector2(ViewHalf.Y * 2f, 2.2f), Fill = dark, FillBottom = clear, Rotation = 90f, Offset = new Vector2(-ViewHalf.X + 1.1f, 0), Name = "VignetteLeft" },
-            new() { Kind = ShapeKind.Rect, Size = new Vector2(ViewHalf.Y * 2f, 2.2f), Fill = dark, FillBottom = clear, Rotation = -90f, Offset = new Vector2(ViewHalf.X - 1.1f, 0), Name = "VignetteRight" },
+            new() { Kind = ShapeKind.Rect, Size = new Vector2(ViewHalf.Y * 2f, 1.6f), Fill = dark, FillBottom = clear, Rotation = 90f, Offset = new Vector2(-ViewHalf.X + 0.8f, 0), Name = "VignetteLeft" },
+            new() { Kind = ShapeKind.Rect, Size = new Vector2(ViewHalf.Y * 2f, 1.6f), Fill = dark, FillBottom = clear, Rotation = -90f, Offset = new Vector2(ViewHalf.X - 0.8f, 0), Name = "VignetteRight" },
         ];
     }
 

@@ -34,6 +34,8 @@ public sealed class StreetLightMotion : Component
     public bool Unsteady { get; set; }
     /// <summary>Whether a stutter is heard (the booth hears its lamp; the menu's is too far off).</summary>
     public bool Crackles { get; set; }
+    /// <summary>The lamp is out in the street: its crackle is heard through the glass, under the booth's own sounds.</summary>
+    public float CrackleVolume { get; set; } = 0.4f;
 
     /// <summary>How much of its light the lamp gives this frame, 1 at full.</summary>
     public float Level { get; private set; } = 1f;
@@ -100,7 +102,7 @@ public sealed class StreetLightMotion : Component
     {
         _flickerLeft = Unsteady ? _random.Range(0.4f, 1.4f) : _random.Range(0.2f, 0.6f);
         _stepLeft = 0f;
-        if (Crackles) AudioManager.Instance?.PlaySound(ClipNames.LampCrackle);
+        if (Crackles) AudioManager.Instance?.PlaySound(ClipNames.LampCrackle, false, CrackleVolume);
     }
 
     private void Apply()
