@@ -51,7 +51,7 @@ public static class NightMotion
         var grainShapes = grain.Add<SpriteRenderer>(r => r.SortingOrder = GrainOrder).Shapes;
         grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, bad ? 700 : 500, 0.016f, bad ? 0.3f : 0.22f));
 
-        new SceneObject("StreetSounds", world).Add<StreetSounds>(s => (s.RainVolume, s.HumVolume) = (bad ? 0.3f : 0.45f, 0.22f));
+        new SceneObject("StreetSounds", world).Add<StreetSounds>(s => (s.RainVolume, s.HumVolume) = (bad ? 0.35f : 0.55f, 0.08f));
     }
 
     /// <summary>The menu's street: its drawing is the <see cref="Image"/> on <paramref name="backdrop"/>, in pixels around the screen's centre.</summary>

@@ -54,7 +54,7 @@ public static class StreetBackdrop
         Shape.Rect(new Vector2(40, 0.08f), Color.FromHex("#2c3038"), new Vector2(0, GroundY), "Kerb"),
         Shape.Ellipse(new Vector2(3.2f, 0.35f), Color.FromHex("#5a1c1c30"), new Vector2(-4.2f, GroundY - 0.6f), "Puddle"),
         Shape.Glow(new Vector2(32, 2.2f), Color.FromHex("#3a2e3a80"), new Vector2(0, GroundY + 0.2f), "GroundFog"),
-        Shape.Glow(new Vector2(14, 3.2f), Color.FromHex("#40343f70"), new Vector2(-3, GroundY + 1.2f), "FogBank"),
+        Shape.Glow(new Vector2(16, 3.6f), Color.FromHex("#5a4a58a0"), new Vector2(-3, GroundY + 1.3f), "FogBank"),
         .. Streetlight(new Vector2(-4.6f, GroundY)).Select(Dim),
     ];
 
