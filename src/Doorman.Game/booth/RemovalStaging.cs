@@ -37,7 +37,7 @@ public sealed class RemovalStaging : Component
         [ClipNames.VanArrive, ClipNames.VanIdle, ClipNames.VanLeave, ClipNames.VanDoor, ClipNames.VanSlam, ClipNames.RemovalSteps, ClipNames.Struggle];
 
     private readonly Shape[] _headStrips = new Shape[Rows], _beaconStrips = new Shape[Rows];
-    private readonly Figure[] _figures = [new(), new(), new()];
+    private readonly Figure[] _figures = [new(capped: true), new(capped: true), new(capped: false)];
     private Shape _headWash = null!, _headLeft = null!, _headRight = null!, _beaconWash = null!;
     private SceneObject _lights = null!, _slats = null!, _shadows = null!;
 
@@ -113,8 +113,8 @@ public sealed class RemovalStaging : Component
     {
         Stop();
         _dark = GameData.CurrentMode is GameMode.Nightmare or GameMode.Endless;
-        _headColour = _dark ? Color.FromHex("#b8c8c0") : Color.FromHex("#f6ecd0");
-        _beaconColour = _dark ? Color.FromHex("#3f5cff") : Color.FromHex("#ffa22e");
+        _headColour = _dark ? Color.FromHex("#c4dcd2") : Color.FromHex("#f6ecd0");
+        _beaconColour = _dark ? Color.FromHex("#6f8aff") : Color.FromHex("#ffa22e");
         _box = GameUiManager.Instance?.DialogueBox;
         _wasTyping = false;
         LinesSeen = 0;
@@ -218,7 +218,7 @@ public sealed class RemovalStaging : Component
     {
         var since = _t - _momentAt;
         // A bad night: the lamps stutter and the beacon labours.
-        var unsteady = _dark ? 0.55f + 0.45f * Flicker(_t * 7f) * Flicker(_t * 1.7f + 3f) : 1f;
+        var unsteady = !_dark ? 1f : Flicker(_t * 6f) > 0.8f ? 0.35f : 0.8f + 0.2f * Flicker(_t * 17f);
         var engine = Now is Moment.Arriving or Moment.Leaving ? 0f : 0.02f * MathF.Sin(_t * 150f);
         switch (Now)
         {
@@ -251,7 +251,7 @@ public sealed class RemovalStaging : Component
         var facing = MathF.Max(0f, MathF.Cos(_beaconPhase));
         var flash = facing * facing * _beaconLevel * unsteady;
         var beaconX = VanX + 0.3f + 5.5f * MathF.Sin(_beaconPhase);
-        var head = _headLevel * unsteady * (_dark ? 0.7f : 1f);
+        var head = _headLevel * unsteady * (_dark ? 0.9f : 1f);
 
         var hx = _headX + engine;
         _headWash.Offset = new Vector2(hx - 1f, HeadY + 0.6f + engine);
@@ -260,7 +260,7 @@ public sealed class RemovalStaging : Component
         _headRight.Offset = new Vector2(hx + 0.9f, HeadY + engine);
         _headLeft.Fill = _headRight.Fill = _headColour.WithOpacity(0.22f * head);
         _beaconWash.Offset = new Vector2(beaconX, BeaconY);
-        _beaconWash.Fill = _beaconColour.WithOpacity(0.3f * flash);
+        _beaconWash.Fill = _beaconColour.WithOpacity((_dark ? 0.42f : 0.3f) * flash);
         for (var i = 0; i < Rows; i++)
         {
             var y = FirstRowY + i * RowStep;
@@ -272,7 +272,7 @@ public sealed class RemovalStaging : Component
             _beaconStrips[i].Fill = _beaconColour.WithOpacity(0.8f * flash * MathF.Exp(-db * db));
         }
         // Shadows show only where the light falls: the lamps and the beacon's passing sweep.
-        _shadowLevel = Math.Clamp(0.55f * head + 0.3f * flash, 0f, 0.85f);
+        _shadowLevel = Math.Clamp(0.6f * head + 0.3f * flash, 0f, 0.8f);
         StageFigures(since);
     }
 
@@ -289,25 +289,27 @@ public sealed class RemovalStaging : Component
                 // Only the one at the door, standing still in the lamps.
                 a.Hide();
                 b.Hide();
-                v.Pose(VisitorX + jitter, 0f, 0f, 0f, stretch, _shadowLevel);
+                v.Pose(VisitorX + jitter, 0f, 0, 0f, 0f, stretch, _shadowLevel);
                 break;
             case Moment.MenOut:
             {
                 var walk = Math.Clamp((since - DoorToStepsSeconds) / WalkSeconds, 0f, 1f);
+                var moving = walk > 0f && walk < 1f;
                 var step = since * 9f;
-                a.Pose(Lerp(VanDoorX, VisitorX + 0.9f, walk), walk > 0f && walk < 1f ? step : 0f, 0f, 0f, stretch * 1.05f, _shadowLevel);
-                b.Pose(Lerp(VanDoorX - 0.4f, VisitorX - 0.95f, walk), walk > 0f && walk < 1f ? step + 1.5f : 0f, 0f, 0f, stretch, _shadowLevel);
-                v.Pose(VisitorX + jitter, 0f, 0f, 0f, stretch, _shadowLevel);
+                a.Pose(Lerp(VanDoorX, VisitorX + 0.9f, walk), moving ? step : 0f, 0, 0f, 0f, stretch * 1.05f, _shadowLevel);
+                b.Pose(Lerp(VanDoorX - 0.4f, VisitorX - 0.95f, walk), moving ? step + 1.5f : 0f, 0, 0f, 0f, stretch, _shadowLevel);
+                v.Pose(VisitorX + jitter, 0f, 0, 0f, 0f, stretch, _shadowLevel);
                 break;
             }
             case Moment.Struggle:
             {
-                // Grabbed, it throws itself about; at the first boom it is slammed against the shutter.
+                // Grabbed from both sides, it throws itself about; at each boom it is slammed against the shutter.
                 var thrash = MathF.Sin(since * 13f) * 0.22f + MathF.Sin(since * 7.3f + 1f) * 0.12f;
                 var slammed = Bump(since, 0.35f, 0.25f) + 0.7f * Bump(since, 1.1f, 0.25f);
-                a.Pose(VisitorX + 0.8f - 0.15f * thrash, since * 4f, 25f + 20f * thrash, -8f * thrash, stretch * 1.05f, _shadowLevel);
-                b.Pose(VisitorX - 0.85f - 0.1f * thrash, since * 5f + 2f, -25f + 18f * thrash, 6f * thrash, stretch, _shadowLevel);
-                v.Pose(VisitorX + thrash + jitter, 0f, 60f * thrash, 14f * thrash, stretch * (1f + 0.3f * slammed), _shadowLevel * (1f + 0.25f * slammed));
+                a.Pose(VisitorX + 0.8f - 0.15f * thrash, since * 4f, -1, -10f + 40f * thrash, -8f * thrash, stretch * 1.05f, _shadowLevel);
+                b.Pose(VisitorX - 0.85f - 0.1f * thrash, since * 5f + 2f, 1, -10f - 35f * thrash, 6f * thrash, stretch, _shadowLevel);
+                v.Pose(VisitorX + thrash + jitter, 0f, thrash > 0f ? 1 : -1, 30f + 120f * MathF.Abs(thrash), 14f * thrash,
+                    stretch * (1f + 0.2f * slammed), Math.Min(1f, _shadowLevel * (1f + 0.25f * slammed)));
                 break;
             }
             case Moment.Dragging:
@@ -315,15 +317,15 @@ public sealed class RemovalStaging : Component
                 var x = Math.Clamp(since / DragSeconds, 0f, 1f);
                 var shift = (VanDoorX - VisitorX) * Smooth(x);
                 var step = since * 7f;
-                a.Pose(VisitorX + 0.55f + shift, step, 35f, 0f, stretch * 1.05f, _shadowLevel);
-                b.Pose(VisitorX - 0.6f + shift, step + 1.5f, -35f, 0f, stretch, _shadowLevel);
+                a.Pose(VisitorX + 0.6f + shift, step, -1, -15f, 6f, stretch * 1.05f, _shadowLevel);
+                b.Pose(VisitorX - 0.65f + shift, step + 1.5f, 1, -15f, -6f, stretch, _shadowLevel);
                 // Sagging between them, its feet dragging.
-                v.Pose(VisitorX + shift + jitter, 0f, 10f * MathF.Sin(since * 5f), -22f, stretch * 0.9f, _shadowLevel);
+                v.Pose(VisitorX + shift + jitter, 0f, 0, 0f, -22f + 6f * MathF.Sin(since * 5f), stretch * 0.9f, _shadowLevel);
                 break;
             }
             case Moment.Leaving:
             {
-                var fade = Math.Clamp(1f - since / 0.3f, 0f, 1f);
+                var fade = Math.Clamp(1f - since / 0.2f, 0f, 1f);
                 foreach (var f in _figures) f.Fade(fade * _shadowLevel);
                 break;
             }
@@ -397,53 +399,66 @@ public sealed class RemovalStaging : Component
         return (h & 0xFFFF) / 65535f;
     }
 
-    /// <summary>One shadow on the slats, soft-edged: head, body, two legs and a reaching arm.</summary>
+    /// <summary>One shadow on the slats, soft-edged: head (a cap on the men), shoulders, body, two legs and a reaching arm.</summary>
     private sealed class Figure
     {
         private static readonly Color Shade = new(4, 4, 8);
-        private Shape _head = null!, _body = null!, _legL = null!, _legR = null!, _arm = null!;
+        private readonly bool _capped;
+        private Shape _head = null!, _cap = null!, _shoulders = null!, _body = null!, _legL = null!, _legR = null!, _arm = null!;
+
+        public Figure(bool capped) => _capped = capped;
 
         public void Build(List<Shape> into)
         {
-            _legL = Shape.Glow(new Vector2(0.42f, 1.7f), Color.Transparent, default, "Leg");
-            _legR = Shape.Glow(new Vector2(0.42f, 1.7f), Color.Transparent, default, "Leg");
-            _body = Shape.Glow(new Vector2(1.25f, 2.1f), Color.Transparent, default, "Body");
-            _arm = Shape.Glow(new Vector2(1.5f, 0.34f), Color.Transparent, default, "Arm");
-            _head = Shape.Glow(new Vector2(0.62f, 0.72f), Color.Transparent, default, "Head");
-            into.AddRange([_legL, _legR, _body, _arm, _head]);
+            _legL = Shape.Glow(new Vector2(0.4f, 1.7f), Color.Transparent, default, "Leg");
+            _legR = Shape.Glow(new Vector2(0.4f, 1.7f), Color.Transparent, default, "Leg");
+            _body = Shape.Glow(new Vector2(1.05f, 2.0f), Color.Transparent, default, "Body");
+            _shoulders = Shape.Glow(new Vector2(1.45f, 0.75f), Color.Transparent, default, "Shoulders");
+            _arm = Shape.Glow(new Vector2(1.15f, 0.28f), Color.Transparent, default, "Arm");
+            _head = Shape.Glow(new Vector2(0.58f, 0.7f), Color.Transparent, default, "Head");
+            _cap = Shape.Glow(new Vector2(0.85f, 0.26f), Color.Transparent, default, "Cap");
+            into.AddRange([_legL, _legR, _body, _shoulders, _arm, _head, _cap]);
             Hide();
         }
 
         /// <summary>
         /// Stands the figure at <paramref name="x"/>: <paramref name="step"/> drives the legs (0 stands
-        /// still), <paramref name="reach"/> turns the arm (0 hangs it), <paramref name="lean"/> tilts the body.
+        /// still); the arm reaches out to <paramref name="side"/> (-1 left, 1 right, 0 hangs it), raised by
+        /// <paramref name="reach"/> degrees; <paramref name="lean"/> tilts the body.
         /// </summary>
-        public void Pose(float x, float step, float reach, float lean, float scale, float level)
+        public void Pose(float x, float step, int side, float reach, float lean, float scale, float level)
         {
             var swing = step == 0f ? 0f : MathF.Sin(step);
             var bob = step == 0f ? 0f : 0.05f * MathF.Abs(MathF.Cos(step));
             var legY = GroundY + 0.85f * scale;
-            _legL.Offset = new Vector2(x - 0.16f + 0.2f * swing, legY + bob);
-            _legR.Offset = new Vector2(x + 0.16f - 0.2f * swing, legY + bob);
-            var bodyY = GroundY + 2.35f * scale + bob;
+            _legL.Offset = new Vector2(x - 0.15f + 0.2f * swing, legY + bob);
+            _legR.Offset = new Vector2(x + 0.15f - 0.2f * swing, legY + bob);
+            var bodyY = GroundY + 2.3f * scale + bob;
             var tilt = lean * MathF.PI / 180f;
+            var up = new Vector2(-MathF.Sin(tilt), MathF.Cos(tilt));
             _body.Offset = new Vector2(x, bodyY);
             _body.Rotation = lean;
-            _head.Offset = new Vector2(x - MathF.Sin(tilt) * 1.35f * scale, bodyY + 1.35f * scale * MathF.Cos(tilt));
-            _arm.Offset = new Vector2(x + 0.45f * MathF.Sign(reach == 0f ? 1f : reach), bodyY + 0.4f * scale);
-            _arm.Rotation = reach;
-            _arm.Visible = reach != 0f;
-            _legL.Size = _legR.Size = new Vector2(0.42f, 1.7f * scale);
-            _body.Size = new Vector2(1.25f, 2.1f * scale);
+            _shoulders.Offset = new Vector2(x, bodyY) + up * 0.75f * scale;
+            _shoulders.Rotation = lean;
+            _head.Offset = new Vector2(x, bodyY) + up * 1.35f * scale;
+            _cap.Offset = _head.Offset + up * 0.24f * scale;
+            _cap.Rotation = lean;
+            _arm.Offset = new Vector2(x + 0.5f * side, bodyY) + up * 0.55f * scale;
+            _arm.Rotation = reach * side;
+            _arm.Visible = side != 0;
+            _legL.Size = _legR.Size = new Vector2(0.4f, 1.7f * scale);
+            _body.Size = new Vector2(1.05f, 2.0f * scale);
             Fade(level);
         }
 
         public void Fade(float level)
         {
-            var fill = Shade.WithOpacity(level);
-            _head.Fill = _body.Fill = _legL.Fill = _legR.Fill = _arm.Fill = fill;
-            _head.Visible = _body.Visible = _legL.Visible = _legR.Visible = level > 0.01f;
-            _arm.Visible &= level > 0.01f;
+            var fill = Shade.WithOpacity(Math.Clamp(level, 0f, 1f));
+            var shown = level > 0.01f;
+            _head.Fill = _cap.Fill = _shoulders.Fill = _body.Fill = _legL.Fill = _legR.Fill = _arm.Fill = fill;
+            _head.Visible = _shoulders.Visible = _body.Visible = _legL.Visible = _legR.Visible = shown;
+            _cap.Visible = shown && _capped;
+            _arm.Visible &= shown;
         }
 
         public void Hide() => Fade(0f);

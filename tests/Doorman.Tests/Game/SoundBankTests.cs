@@ -58,6 +58,7 @@ public class SoundBankTests
             "ClickSound", "AchievementSound", "FootstepsSound", "ScreamSound", "BiteSound", "SirenSound", "ShutterSound", "ToggleSound",
             "DoorOpenSound", "DoorCloseSound", "PhonePickUpSound", "PhoneHangUpSound", "PhoneRingSound", "BusyToneSound", "WarningSound",
             "GameOverSound1", "GameOverSound2", "EndingSound1", "EndingSound2", "AmbienceCalm", "AmbienceDark", "DialDrag",
+            "VanArriveSound", "VanIdleSound", "VanLeaveSound", "VanDoorSound", "VanSlamSound", "RemovalStepsSound", "StruggleSound",
         ];
         var expected = table.Concat(Enumerable.Range(1, 9).Select(d => "DialDigit" + d)).Concat(ClipNames.PhoneVoices).Concat(ClipNames.Voices);
         var built = SoundBank.Build().Select(c => c.Name).ToList();
