@@ -20,6 +20,7 @@ public sealed class RemovalStaging : Component
     public const float ArriveSeconds = 2.8f;
     public const float WalkSeconds = 1.0f;
     public const float StruggleSeconds = 2.2f;
+    public const float DragSeconds = 1.6f;
     public const float DoorToStepsSeconds = 0.35f;
     /// <summary>Without a second line to wait for, the men get out this long after the answer.</summary>
     public const float MenOutLatest = 5f;
@@ -47,9 +48,6 @@ public sealed class RemovalStaging : Component
     private Color _headColour, _beaconColour;
 
     public Moment Now { get; private set; }
-
-    /// <summary>Seconds since the service answered.</summary>
-    public float Elapsed => _t;
 
     /// <summary>The service's lines seen typing so far.</summary>
     public int LinesSeen { get; private set; }
@@ -205,8 +203,6 @@ public sealed class RemovalStaging : Component
         Apply(deltaTime);
     }
 
-    private const float DragSeconds = 1.6f;
-
     private void Enter(Moment moment)
     {
         Now = moment;
@@ -349,9 +345,10 @@ public sealed class RemovalStaging : Component
     {
         var audio = Audio;
         if (audio == null) return;
-        if (_dark && clip is ClipNames.VanArrive or ClipNames.VanIdle or ClipNames.VanLeave)
+        // A lower, sicker engine on a bad night (the pitched call plays at full volume). Not the pull-away:
+        // slowed, it would outlast the shutter's rise and be cut off.
+        if (_dark && clip is ClipNames.VanArrive or ClipNames.VanIdle)
         {
-            // A lower, sicker engine; the pitched call plays at full volume.
             audio.PlaySound(clip, 0.86f, loop);
             return;
         }
