@@ -25,10 +25,10 @@ internal sealed class FontLibrary : IDisposable
 
     private FontSystem Create(byte[] latin, byte[] cjk)
     {
-        // 1024 square holds the glyphs a screen shows (Latin and CJK) at the sizes drawn; a page costs
-        // 4 MiB, so bigger ones only cost memory. A full atlas gets a second page. The CJK face is
-        // loaded once and shared by the three systems.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = _loader });
+        // 512 square holds what a Latin screen shows at the sizes drawn (1 MiB a page); a full atlas gets
+        // another page, which CJK screens with many glyphs take. The CJK face is loaded once and shared
+        // by the three systems.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 512, TextureHeight = 512, FontLoader = _loader });
         system.AddFont(latin);
         system.AddFont(cjk);
         return system;
