@@ -29,6 +29,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly bool _keepFrames;
     private RenderTarget2D? _target;
     private RenderTarget2D? _kept;
+    private RenderTarget2D? _layer;
     private readonly StablePrefix _prefix;
     private bool _drewToTarget;
     private bool _spritesOpen;
@@ -75,14 +76,32 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _text.BeginFrame();
 
         // The leading commands that have not changed for a few frames come from a kept picture.
-        if (_kept != null && (_kept.Width != v.WindowWidth || _kept.Height != v.WindowHeight)) _prefix.Forget();
+        if (Stale(_kept, v) || Stale(_layer, v))
+        {
+            // The window changed size: the kept pictures are of the old one.
+            _kept?.Dispose();
+            _layer?.Dispose();
+            _kept = _layer = null;
+            _prefix.Forget();
+        }
         var kept = _prefix.Next(frame, out var rebuild);
         if (rebuild)
         {
-            EnsureKept(v.WindowWidth, v.WindowHeight);
+            EnsureKept(ref _kept, v.WindowWidth, v.WindowHeight);
             _device.SetRenderTarget(_kept);
             Clear(frame, area, v);
             DrawRange(frame, 0, kept, area, v);
+        }
+        // A later run that holds still (the booth's walls and desk in front of a moving visitor) is kept as a
+        // layer over a clear picture and laid over the frame in one pass.
+        var (layerStart, layerEnd) = (_prefix.LayerStart, _prefix.LayerEnd);
+        if (_prefix.RebuildLayer)
+        {
+            EnsureKept(ref _layer, v.WindowWidth, v.WindowHeight);
+            _device.SetRenderTarget(_layer);
+            _device.Clear(XnaColor.Transparent);
+            BeginShapes(area, v);
+            DrawRange(frame, layerStart, layerEnd, area, v);
         }
 
         if (_drewToTarget)
@@ -101,7 +120,18 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
             BeginShapes(area, v);
         }
         else Clear(frame, area, v);
-        DrawRange(frame, kept, frame.Count, area, v);
+        if (layerEnd > 0)
+        {
+            DrawRange(frame, kept, layerStart, area, v);
+            // Premultiplied over premultiplied: the same as drawing the run's commands here in turn.
+            _sprites.Begin(SpriteSortMode.Immediate, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _sprites.Draw(_layer, new XnaRectangle(0, 0, v.WindowWidth, v.WindowHeight), XnaColor.White);
+            _sprites.End();
+            _spriteBatches++;
+            BeginShapes(area, v);
+            DrawRange(frame, layerEnd, frame.Count, area, v);
+        }
+        else DrawRange(frame, kept, frame.Count, area, v);
         if (_drewToTarget) _device.SetRenderTarget(null);
     }
 
@@ -215,11 +245,14 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         return new XnaRectangle(x, y, Math.Min(w, v.WindowWidth - x), Math.Min(h, v.WindowHeight - y));
     }
 
-    private void EnsureKept(int width, int height)
+    private static bool Stale(RenderTarget2D? target, Viewport v) =>
+        target != null && (target.Width != v.WindowWidth || target.Height != v.WindowHeight);
+
+    private void EnsureKept(ref RenderTarget2D? target, int width, int height)
     {
-        if (_kept != null && _kept.Width == width && _kept.Height == height) return;
-        _kept?.Dispose();
-        _kept = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None,
+        if (target != null && target.Width == width && target.Height == height) return;
+        target?.Dispose();
+        target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None,
             _samples > 1 ? _samples : 0, RenderTargetUsage.PreserveContents);
     }
 
@@ -235,6 +268,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         _target?.Dispose();
         _kept?.Dispose();
+        _layer?.Dispose();
         _sprites.Dispose();
         _white.Dispose();
         _clipped.Dispose();

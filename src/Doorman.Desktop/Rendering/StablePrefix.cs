@@ -40,6 +40,8 @@ internal sealed class StablePrefix
 
     private readonly Func<string, int> _textureVersion;
     private Snapshot[] _last = new Snapshot[256];
+    // Frames each command has stayed as it is, by its place in the list.
+    private int[] _age = new int[256];
     private int _lastCount;
     private int _heldLength = -1;
     private int _heldFrames;
@@ -63,18 +65,76 @@ internal sealed class StablePrefix
     public int Next(DrawList frame, out bool rebuild)
     {
         var items = frame.Items;
-        if (_last.Length < items.Length) Array.Resize(ref _last, Math.Max(items.Length, _last.Length * 2));
+        if (_last.Length < items.Length)
+        {
+            Array.Resize(ref _last, Math.Max(items.Length, _last.Length * 2));
+            Array.Resize(ref _age, _last.Length);
+        }
         var same = 0;
         var comparing = true;
         for (var i = 0; i < items.Length; i++)
         {
             var now = Take(in items[i]);
-            if (comparing && i < _lastCount && Equal(in now, in _last[i])) same++;
+            var unchanged = i < _lastCount && Equal(in now, in _last[i]);
+            _age[i] = unchanged ? _age[i] + 1 : 0;
+            if (comparing && unchanged) same++;
             else comparing = false;
             _last[i] = now;
         }
         _lastCount = items.Length;
+        var prefix = PlanPrefix(same, out rebuild);
+        PlanLayer(items.Length, Math.Max(prefix, same));
+        return prefix;
+    }
 
+    /// <summary>First command of the kept layer (a later run that holds still, drawn once over a clear picture); 0 with none.</summary>
+    public int LayerStart { get; private set; }
+
+    /// <summary>One past the layer's last command; 0 with no layer.</summary>
+    public int LayerEnd { get; private set; }
+
+    /// <summary>The layer must be drawn again from its commands this frame.</summary>
+    public bool RebuildLayer { get; private set; }
+
+    /// <summary>A later run shorter than this is not worth a layer: compositing one costs a window of blending.</summary>
+    public int LayerMinimumLength { get; init; } = 24;
+
+    private void PlanLayer(int count, int from)
+    {
+        RebuildLayer = false;
+        if (LayerEnd > 0)
+        {
+            // Kept while every command in it is as it was, and the leading part has not grown into it.
+            var holds = LayerStart >= from && LayerEnd <= count;
+            for (var i = LayerStart; holds && i < LayerEnd; i++) holds = _age[i] > 0;
+            if (holds) return;
+            LayerStart = LayerEnd = 0;
+        }
+        // The longest run after the leading part that has held still for a few frames.
+        int bestStart = 0, bestLength = 0;
+        for (var i = from; i < count;)
+        {
+            if (_age[i] < FramesToSettle)
+            {
+                i++;
+                continue;
+            }
+            var start = i;
+            while (i < count && _age[i] >= FramesToSettle) i++;
+            if (i - start > bestLength)
+            {
+                bestStart = start;
+                bestLength = i - start;
+            }
+        }
+        if (bestLength < LayerMinimumLength) return;
+        LayerStart = bestStart;
+        LayerEnd = bestStart + bestLength;
+        RebuildLayer = true;
+    }
+
+    private int PlanPrefix(int same, out bool rebuild)
+    {
         rebuild = false;
         // A prefix is kept once it has held its length for a few frames; a kept one that has since grown
         // (what moved over it has settled) is drawn again at its new length.
@@ -97,6 +157,8 @@ internal sealed class StablePrefix
     public void Forget()
     {
         Kept = 0;
+        LayerStart = LayerEnd = 0;
+        RebuildLayer = false;
         _lastCount = 0;
         _heldLength = -1;
         _heldFrames = 0;

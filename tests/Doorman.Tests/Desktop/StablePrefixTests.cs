@@ -17,7 +17,7 @@ public class StablePrefixTests
     private int _visible = -1;
     private Color _tint = Color.White;
 
-    private StablePrefix NewPrefix() => new(name => _versions.GetValueOrDefault(name, -1)) { FramesToSettle = 3, MinimumLength = 4 };
+    private StablePrefix NewPrefix() => new(name => _versions.GetValueOrDefault(name, -1)) { FramesToSettle = 3, MinimumLength = 4, LayerMinimumLength = 4 };
 
     // Eleven shapes (the last one textured) and a line of text last, as a scene walk would list them.
     private DrawList Frame()
@@ -140,5 +140,47 @@ public class StablePrefixTests
         Assert.Equal(0, p.Kept);
         p.Forget();
         Assert.Equal((0, false), Step(p, Frame()));
+    }
+
+    [Fact]
+    public void What_holds_still_after_a_moving_command_is_kept_as_a_layer_until_something_in_it_changes()
+    {
+        var p = NewPrefix();
+        var layers = new List<(int Start, int End, bool Rebuild)>();
+        void Frame2() { _shapes[2].Offset += Vector2.One; Step(p, Frame()); layers.Add((p.LayerStart, p.LayerEnd, p.RebuildLayer)); }
+        for (var i = 0; i < 6; i++) Frame2();
+        // Two commands before the moving one are too few to keep; the nine after it make the layer.
+        Assert.Equal(0, p.Kept);
+        Assert.Equal((3, Length, false), layers[^1]);
+        Assert.Single(layers, l => l.Rebuild);
+
+        // A line that starts typing at the end: the layer is drawn again at once without it, and stays so
+        // while the typing goes on.
+        for (var i = 0; i < 4; i++)
+        {
+            _text += "!";
+            Frame2();
+        }
+        Assert.Equal([(3, 11, true), (3, 11, false), (3, 11, false), (3, 11, false)], layers[^4..]);
+
+        // A change inside the layer drops it.
+        _shapes[6].Fill = Color.Black;
+        Frame2();
+        Assert.NotEqual((3, 11), (layers[^1].Start, layers[^1].End));
+    }
+
+    [Fact]
+    public void A_layer_gives_way_when_the_part_before_it_stops_moving_and_is_kept_whole()
+    {
+        var p = NewPrefix();
+        for (var i = 0; i < 6; i++)
+        {
+            _shapes[2].Offset += Vector2.One;
+            Step(p, Frame());
+        }
+        Assert.Equal(3, p.LayerStart);
+        var steps = Enumerable.Range(0, 5).Select(_ => Step(p, Frame())).ToList();
+        Assert.Equal((Length, false), steps[^1]);
+        Assert.Equal(0, p.LayerEnd);
     }
 }
