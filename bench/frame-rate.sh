@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Frames per second drawn flat out (no vsync, no pacing): a night's booth with a visitor at the door
-# against a bare MonoGame window that only clears, alternated RUNS times (default 3). The game's rate
-# is (frames B - frames A) over the difference of two run times, so start-up drops out.
+# against a bare MonoGame window that only clears, alternated RUNS times (default 3). Start-up drops out:
+# the game measures the second half of its run itself.
 # Without a display: xvfb-run -a -s '-screen 0 1280x720x24' bash bench/frame-rate.sh
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -13,20 +13,18 @@ game=src/Doorman.Desktop/bin/Release/net10.0/Doorman
 bare=bench/BareWindow/bin/Release/net10.0/BareWindow
 dir="$(mktemp -d)"
 store="$dir/progress.json"
-a=900
-b=1800
+frames=1800
+# The game prints its own figures for the second half of a fixed run (frames 900 to 1800 of a night):
+# frames per second from its wall time, the main thread's CPU and the bytes allocated per frame.
 night() {
   printf '{"version":1,"int":{},"float":{},"string":{"AdNetworkConsent":"declined"}}' > "$store"
-  local t0 t1
-  t0=$(date +%s.%N)
-  "$game" --scene GameScene --mode Arcade --store "$store" --screenshot "$dir/shot.png" --frames "$1" >/dev/null 2>&1
-  t1=$(date +%s.%N)
-  awk -v a="$t0" -v b="$t1" 'BEGIN {print b - a}'
+  "$game" --scene GameScene --mode Arcade --store "$store" --screenshot "$dir/shot.png" --frames "$frames" 2>/dev/null | awk '/^frame-stats /'
 }
 for i in $(seq "$runs"); do
   bare_fps=$("$bare" --frames 1000 | awk '/^frames-per-second /{print $2}')
-  ta=$(night "$a")
-  tb=$(night "$b")
-  game_fps=$(awk -v ta="$ta" -v tb="$tb" -v a="$a" -v b="$b" 'BEGIN {printf "%.1f", (b - a) / (tb - ta)}')
-  echo "bare-fps $bare_fps game-fps $game_fps ratio $(awk -v g="$game_fps" -v b="$bare_fps" 'BEGIN {printf "%.2f", g / b}')"
+  stats=$(night)
+  game_fps=$(echo "$stats" | awk '{for (i = 1; i < NF; i++) if ($i == "wall-ms") printf "%.1f", 1000 / $(i + 1)}')
+  cpu=$(echo "$stats" | awk '{for (i = 1; i < NF; i++) if ($i == "main-thread-cpu-ms") print $(i + 1)}')
+  bytes=$(echo "$stats" | awk '{for (i = 1; i < NF; i++) if ($i == "allocated-bytes") print $(i + 1)}')
+  echo "bare-fps $bare_fps game-fps $game_fps ratio $(awk -v g="$game_fps" -v b="$bare_fps" 'BEGIN {printf "%.2f", g / b}') main-thread-cpu-ms-per-frame $cpu allocated-bytes-per-frame $bytes"
 done

@@ -10,8 +10,11 @@ public static class Program
             case "frame":
                 FrameBench.Run();
                 return 0;
+            case "day":
+                DayBench.Run();
+                return 0;
             default:
-                Console.Error.WriteLine("usage: Doorman.Bench [frame]   (start-up: bench/startup.sh)");
+                Console.Error.WriteLine("usage: Doorman.Bench [frame|day]   (start-up: bench/startup.sh)");
                 return 2;
         }
     }

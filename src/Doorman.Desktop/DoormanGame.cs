@@ -29,6 +29,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     private int _framesDrawn;
     private bool _reportedFirstFrame;
     private readonly FramePacer? _pacer;
+    private readonly FrameStats _frameStats = new();
 
     public DoormanGame(LaunchOptions options, StartupPaths paths)
     {
@@ -138,6 +139,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
         _renderer!.Present();
         base.Draw(gameTime);
         _framesDrawn++;
+        if (_options.FixedFrames) _frameStats.FrameEnded(_framesDrawn, _options.Frames);
         if (_options.FixedFrames && _framesDrawn >= _options.Frames)
         {
             try

@@ -28,6 +28,9 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly int _samples;
     private readonly bool _keepFrames;
     private RenderTarget2D? _target;
+    private RenderTarget2D? _kept;
+    private RenderTarget2D? _layer;
+    private readonly StablePrefix _prefix;
     private bool _drewToTarget;
     private bool _spritesOpen;
 
@@ -45,6 +48,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _textures = new TextureCache(device);
         _shapes = new ShapeRenderer(_primitives, _textures, _white);
         _text = new TextRenderer(fonts);
+        _prefix = new StablePrefix(_textures.Version);
     }
 
     /// <summary>The engine's viewport; set once the engine exists (it is made after the renderer).</summary>
@@ -67,34 +71,103 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var v = Viewport ?? throw new InvalidOperationException("the renderer has no viewport yet");
         var pp = _device.PresentationParameters;
         _drewToTarget = _keepFrames || _samples > 1 || pp.BackBufferWidth != v.WindowWidth || pp.BackBufferHeight != v.WindowHeight;
+        var area = DesignArea(v);
+        _spriteBatches = 0;
+        _text.BeginFrame();
+
+        // The leading commands that have not changed for a few frames come from a kept picture.
+        if (Stale(_kept, v) || Stale(_layer, v))
+        {
+            // The window changed size: the kept pictures are of the old one.
+            _kept?.Dispose();
+            _layer?.Dispose();
+            _kept = _layer = null;
+            _prefix.Forget();
+        }
+        var kept = _prefix.Next(frame, out var rebuild);
+        if (rebuild)
+        {
+            EnsureKept(ref _kept, v.WindowWidth, v.WindowHeight);
+            _device.SetRenderTarget(_kept);
+            Clear(frame, area, v);
+            DrawRange(frame, 0, kept, area, v);
+        }
+        // A later run that holds still (the booth's walls and desk in front of a moving visitor) is kept as a
+        // layer over a clear picture and laid over the frame in one pass.
+        var (layerStart, layerEnd) = (_prefix.LayerStart, _prefix.LayerEnd);
+        if (_prefix.RebuildLayer)
+        {
+            EnsureKept(ref _layer, v.WindowWidth, v.WindowHeight);
+            _device.SetRenderTarget(_layer);
+            _device.Clear(XnaColor.Transparent);
+            BeginShapes(area, v);
+            DrawRange(frame, layerStart, layerEnd, area, v);
+        }
+
         if (_drewToTarget)
         {
             EnsureTarget(v.WindowWidth, v.WindowHeight);
             _device.SetRenderTarget(_target);
         }
         else _device.SetRenderTarget(null);
-        // The design area's background; the bars outside it stay black. A design area that fills the
-        // window is cleared to its colour, which saves blending a window-sized rectangle.
-        var area = DesignArea(v);
+        if (kept > 0)
+        {
+            // The kept picture covers the whole window, bars and all: no clear, no blending.
+            _sprites.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _sprites.Draw(_kept, new XnaRectangle(0, 0, v.WindowWidth, v.WindowHeight), XnaColor.White);
+            _sprites.End();
+            _spriteBatches++;
+            BeginShapes(area, v);
+        }
+        else Clear(frame, area, v);
+        if (layerEnd > 0)
+        {
+            DrawRange(frame, kept, layerStart, area, v);
+            // Premultiplied over premultiplied: the same as drawing the run's commands here in turn.
+            _sprites.Begin(SpriteSortMode.Immediate, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _sprites.Draw(_layer, new XnaRectangle(0, 0, v.WindowWidth, v.WindowHeight), XnaColor.White);
+            _sprites.End();
+            _spriteBatches++;
+            BeginShapes(area, v);
+            DrawRange(frame, layerEnd, frame.Count, area, v);
+        }
+        else DrawRange(frame, kept, frame.Count, area, v);
+        if (_drewToTarget) _device.SetRenderTarget(null);
+    }
+
+    /// <summary>Commands drawn into the kept picture on the last frame that made one (0 when none is kept).</summary>
+    public int KeptCommands => _prefix.Kept;
+
+    // The design area's background; the bars outside it stay black. A design area that fills the window is
+    // cleared to its colour, which saves blending a window-sized rectangle.
+    private void Clear(DrawList frame, XnaRectangle area, Viewport v)
+    {
         var fills = area.X == 0 && area.Y == 0 && area.Width == v.WindowWidth && area.Height == v.WindowHeight;
         var bg = frame.ClearColor;
         _device.Clear(fills ? new XnaColor(bg.R, bg.G, bg.B, (byte)255) : XnaColor.Black);
+        BeginShapes(area, v);
+        if (!fills) _shapes.FillWindowRect(area.X, area.Y, area.Width, area.Height, frame.ClearColor with { A = 255 });
+    }
+
+    private void BeginShapes(XnaRectangle area, Viewport v)
+    {
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _clipped;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _device.ScissorRectangle = area;
         _primitives.Begin(v.WindowWidth, v.WindowHeight);
-        _spriteBatches = 0;
-        _text.BeginFrame();
+    }
 
+    private void DrawRange(DrawList frame, int from, int to, XnaRectangle area, Viewport v)
+    {
         var toWindow = v.DesignToWindowMatrix;
-        if (!fills) _shapes.FillWindowRect(area.X, area.Y, area.Width, area.Height, frame.ClearColor with { A = 255 });
-
         var clipped = false;
         var clip = default(Vector4);
-        foreach (ref readonly var cmd in frame.Items)
+        var items = frame.Items;
+        for (var i = from; i < to; i++)
         {
+            ref readonly var cmd = ref items[i];
             if (cmd.Clipped != clipped || (clipped && cmd.Clip != clip))
             {
                 // A mask starts or ends: draw what is queued under the old scissor first.
@@ -124,7 +197,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         }
         CloseSprites();
         _primitives.Flush();
-        if (_drewToTarget) _device.SetRenderTarget(null);
+        _device.ScissorRectangle = area;
     }
 
     /// <summary>Copies the last frame to the back buffer, stretched to whatever size it really has.</summary>
@@ -172,6 +245,17 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         return new XnaRectangle(x, y, Math.Min(w, v.WindowWidth - x), Math.Min(h, v.WindowHeight - y));
     }
 
+    private static bool Stale(RenderTarget2D? target, Viewport v) =>
+        target != null && (target.Width != v.WindowWidth || target.Height != v.WindowHeight);
+
+    private void EnsureKept(ref RenderTarget2D? target, int width, int height)
+    {
+        if (target != null && target.Width == width && target.Height == height) return;
+        target?.Dispose();
+        target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None,
+            _samples > 1 ? _samples : 0, RenderTargetUsage.PreserveContents);
+    }
+
     private void EnsureTarget(int width, int height)
     {
         if (_target != null && _target.Width == width && _target.Height == height) return;
@@ -183,6 +267,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _target?.Dispose();
+        _kept?.Dispose();
+        _layer?.Dispose();
         _sprites.Dispose();
         _white.Dispose();
         _clipped.Dispose();

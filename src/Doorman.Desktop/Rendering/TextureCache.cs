@@ -14,6 +14,7 @@ internal sealed class TextureCache
         public required TextureData Data;
         public Texture2D? Texture;
         public int UploadedVersion = -1;
+        public int Registrations;
     }
 
     private readonly GraphicsDevice _device;
@@ -29,10 +30,14 @@ internal sealed class TextureCache
             if (e.Data == data) return;
             e.Data = data;
             e.UploadedVersion = -1;
+            e.Registrations++;
             return;
         }
         _entries[data.Name] = new Entry { Data = data };
     }
+
+    /// <summary>Changes whenever a named texture's pixels may have (redrawn or registered anew); -1 when none is registered by that name.</summary>
+    public int Version(string name) => _entries.TryGetValue(name, out var e) ? HashCode.Combine(e.Registrations, e.Data.Version) : -1;
 
     /// <summary>The texture for a name, uploaded if needed; null when no texture by that name is registered.</summary>
     public Texture2D? Get(string name)

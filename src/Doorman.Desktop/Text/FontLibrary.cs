@@ -13,6 +13,7 @@ internal sealed class FontLibrary : IDisposable
     public const string CjkFile = "fonts/wqy-microhei.ttf";
 
     private readonly FontSystem[] _systems = new FontSystem[3];
+    private readonly SharedFontLoader _loader = new();
 
     public FontLibrary(Func<string, byte[]> readContent)
     {
@@ -22,11 +23,12 @@ internal sealed class FontLibrary : IDisposable
         _systems[(int)FontFace.Serif] = Create(readContent("fonts/DejaVuSerif.ttf"), cjk);
     }
 
-    private static FontSystem Create(byte[] latin, byte[] cjk)
+    private FontSystem Create(byte[] latin, byte[] cjk)
     {
-        // 1024 square holds the glyphs a screen shows (Latin and CJK) at the sizes drawn; a page costs
-        // 4 MiB, so bigger ones only cost memory. A full atlas gets a second page.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+        // 512 square holds what a Latin screen shows at the sizes drawn (1 MiB a page); a full atlas gets
+        // another page, which CJK screens with many glyphs take. The CJK face is loaded once and shared
+        // by the three systems.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 512, TextureHeight = 512, FontLoader = _loader });
         system.AddFont(latin);
         system.AddFont(cjk);
         return system;
@@ -49,5 +51,6 @@ internal sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         foreach (var s in _systems) s.Dispose();
+        _loader.Dispose();
     }
 }

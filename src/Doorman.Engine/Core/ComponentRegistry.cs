@@ -8,6 +8,12 @@ namespace Doorman.Engine;
 public sealed class ComponentRegistry
 {
     private readonly List<Component> _all = new();
+    // Those whose type has an Update of its own, in creation order: most components (shapes, labels,
+    // colliders) only hold data, and a frame need not visit them.
+    private readonly List<Component> _updating = new();
+    // Not started yet: new ones, and those waiting to become active.
+    private readonly List<Component> _unstarted = new();
+    private static readonly Dictionary<Type, bool> HasOwnUpdate = new();
     private readonly List<Component> _toWake = new();
     private int _batchDepth;
     private int _sequence;
@@ -19,6 +25,8 @@ public sealed class ComponentRegistry
     {
         c.Sequence = _sequence++;
         _all.Add(c);
+        _unstarted.Add(c);
+        if (OverridesUpdate(c.GetType())) _updating.Add(c);
         if (_batchDepth > 0) _toWake.Add(c);
         else SceneObject.Wake(c);
     }
@@ -38,22 +46,45 @@ public sealed class ComponentRegistry
     /// <summary>Starts every active component that has not started yet.</summary>
     internal void RunStarts()
     {
-        // Index loop: Start may create components, which then start in the same pass.
-        for (var i = 0; i < _all.Count; i++)
+        // Index loop: Start may create components, which are added at the end and start in the same pass.
+        // Those not ready keep their place (the list stays in creation order); new ones only ever go after
+        // the write position, so compacting in place is safe.
+        var kept = 0;
+        for (var i = 0; i < _unstarted.Count; i++)
         {
-            var c = _all[i];
-            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            var c = _unstarted[i];
+            if (c.Started || c.IsDestroyed) continue;
+            if (!c.Awoken || !c.IsActiveAndEnabled)
+            {
+                _unstarted[kept++] = c;
+                continue;
+            }
             c.Started = true;
             c.Start();
+        }
+        _unstarted.RemoveRange(kept, _unstarted.Count - kept);
+    }
+
+    private static bool OverridesUpdate(Type type)
+    {
+        lock (HasOwnUpdate)
+        {
+            if (HasOwnUpdate.TryGetValue(type, out var has)) return has;
+            var update = type.GetMethod(nameof(Component.Update),
+                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic,
+                [typeof(float)]);
+            has = update != null && update.DeclaringType != typeof(Component);
+            HasOwnUpdate[type] = has;
+            return has;
         }
     }
 
     internal void UpdateAll(float dt)
     {
-        var count = _all.Count; // components created during this pass get their first update next frame
+        var count = _updating.Count; // components created during this pass get their first update next frame
         for (var i = 0; i < count; i++)
         {
-            var c = _all[i];
+            var c = _updating[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             c.Update(dt);
         }
@@ -65,6 +96,7 @@ public sealed class ComponentRegistry
         if (!_needsCompact) return;
         _needsCompact = false;
         _all.RemoveAll(static c => c.IsDestroyed);
+        _updating.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Every live component of a type, for scene code and tests.</summary>

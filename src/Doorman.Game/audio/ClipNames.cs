@@ -29,6 +29,15 @@ public static class ClipNames
     public const string LampHum = "LampHumSound";
     public const string LampCrackle = "LampCrackleSound";
 
+    // The removal service's van and men, heard through the shutter.
+    public const string VanArrive = "VanArriveSound";
+    public const string VanIdle = "VanIdleSound";
+    public const string VanLeave = "VanLeaveSound";
+    public const string VanDoor = "VanDoorSound";
+    public const string VanSlam = "VanSlamSound";
+    public const string RemovalSteps = "RemovalStepsSound";
+    public const string Struggle = "StruggleSound";
+
     /// <summary>The dial's return after digit <paramref name="digit"/> (1 to 9): that many pulses.</summary>
     public static string DialDigit(int digit) =>
         digit is >= 1 and <= 9 ? "DialDigit" + digit : throw new ArgumentOutOfRangeException(nameof(digit));
@@ -36,7 +45,7 @@ public static class ClipNames
     public static readonly string[] PhoneVoices = ["PhoneVoice1", "PhoneVoice2", "PhoneVoice3"];
 
     /// <summary>Played looping: each wraps from its end to its start without a seam.</summary>
-    public static readonly string[] Loops = [Footsteps, Scream, Siren, BusyTone, AmbienceCalm, AmbienceDark, RainGlass, LampHum];
+    public static readonly string[] Loops = [Footsteps, Scream, Siren, BusyTone, AmbienceCalm, AmbienceDark, VanIdle, RemovalSteps, RainGlass, LampHum];
 
     /// <summary>Visitor voices the bank always has, whatever the content names.</summary>
     public static readonly string[] Voices =

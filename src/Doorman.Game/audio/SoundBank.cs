@@ -39,6 +39,13 @@ public static class SoundBank
         (ClipNames.LampHum, AmbienceSounds.LampHum),
         (ClipNames.LampCrackle, AmbienceSounds.LampCrackle),
         (ClipNames.DialDrag, DialSounds.Drag),
+        (ClipNames.VanArrive, RemovalSounds.Arrive),
+        (ClipNames.VanIdle, RemovalSounds.Idle),
+        (ClipNames.VanLeave, RemovalSounds.Leave),
+        (ClipNames.VanDoor, RemovalSounds.DoorOpen),
+        (ClipNames.VanSlam, RemovalSounds.Slam),
+        (ClipNames.RemovalSteps, RemovalSounds.Steps),
+        (ClipNames.Struggle, RemovalSounds.Struggle),
         .. Enumerable.Range(1, 9).Select(d => (ClipNames.DialDigit(d), (Func<AudioClip>)(() => DialSounds.Digit(d)))),
         .. Enumerable.Range(0, ClipNames.PhoneVoices.Length).Select(v => (ClipNames.PhoneVoices[v], (Func<AudioClip>)(() => PhoneLine.Voice(v)))),
     ];

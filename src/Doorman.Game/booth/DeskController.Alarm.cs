@@ -14,6 +14,9 @@ public sealed partial class DeskController
 
     public SceneObject? Shutter { get; set; }
 
+    /// <summary>The removal as seen and heard through the lowered shutter.</summary>
+    public RemovalStaging? RemovalStaging { get; set; }
+
     public void ToggleAlarm()
     {
         AlarmOn = !AlarmOn;
@@ -37,6 +40,7 @@ public sealed partial class DeskController
         {
             TutorialHand?.SetActive(false);
             audio?.StopSound(ClipNames.Siren);
+            RemovalStaging?.Leave();
             RaiseShutter();
             SetLights(IdleLightState);
         }

@@ -123,6 +123,7 @@ public sealed class RewardedAdOffer : Component
         var lines = RemovalAnswer < record.nextFood.Count ? record.nextFood[RemovalAnswer].callInfo.ToList() : [];
         var box = GameUiManager.Instance?.DialogueBox ?? throw new InvalidOperationException("the game scene has no dialogue box");
         box.ShowLines(lines, OnRemovalCallDone, true, false);
+        desk.RemovalStaging?.Begin();
     }
 
     public void OnRemovalCallDone()

@@ -59,6 +59,7 @@ public sealed partial class GameController
         {
             RemovalCalled = true;
             dialogue?.ShowLines(Lines(record, 1), RemoveVisitor, false, false);
+            DeskController.Instance.RemovalStaging?.Begin();
         }
         else dialogue?.ShowLines(Lines(record, 0), HangUpPhone, false, false);
     }

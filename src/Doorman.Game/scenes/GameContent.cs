@@ -17,6 +17,9 @@ public static class GameContent
         Doorman.Engine.Engine.Current.Resources ?? throw new ContentException("No content folder is set, so the game scene cannot be built."),
         PartialWorld);
 
+    /// <summary>The catalogue if it has been read already (or start-up's reading has ended well); null otherwise.</summary>
+    internal static ContentCatalog? Loaded => _catalog ??= _loading is { IsCompletedSuccessfully: true } t ? t.Result : null;
+
     /// <summary>Hands over the catalogue that start-up is reading, so the first night waits for it instead of reading it again.</summary>
     public static void Use(Task<ContentCatalog> loading)
     {

@@ -36,6 +36,7 @@ public static class GameScene
         var booth = new SceneObject("Booth");
         var desk = BoothDesk.Build(booth);
         desk.Shutter = shutter;
+        desk.RemovalStaging = RemovalStaging.Attach(shutter);
         desk.EntranceDoor = world.Find("EntranceDoor");
         BoothExtras.Build(booth, desk);
         var ui = GameSceneUi.Build();

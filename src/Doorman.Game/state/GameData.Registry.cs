@@ -62,10 +62,19 @@ public static partial class GameData
     public static void LoadResidents()
     {
         if (residents.Count > 0) return;
-        var resources = Doorman.Engine.Engine.Current.Resources
-            ?? throw new ContentException("No content folder is set, so the residents cannot be loaded.");
-        // Everything is read and checked before anything is registered: a bad file leaves the registry empty.
-        var loaded = ResidentFolder.Load(resources, ResidentFolderFor(CurrentMode), LookLibrary.Load(resources));
+        var folder = ResidentFolderFor(CurrentMode);
+        // The catalogue read and checked at start-up holds both folders already; reading them again would
+        // hold up the first frame of a night.
+        IEnumerable<ResidentProfile> loaded;
+        if (Scenes.GameContent.Loaded is { } catalog)
+            loaded = folder == NightmareFolder ? catalog.NightmareResidents : catalog.DataResidents;
+        else
+        {
+            var resources = Doorman.Engine.Engine.Current.Resources
+                ?? throw new ContentException("No content folder is set, so the residents cannot be loaded.");
+            // Everything is read and checked before anything is registered: a bad file leaves the registry empty.
+            loaded = ResidentFolder.Load(resources, folder, LookLibrary.Load(resources));
+        }
         foreach (var profile in loaded) residents.TryAdd(profile.AssetName, profile);
     }
 

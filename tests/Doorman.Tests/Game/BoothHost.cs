@@ -19,7 +19,9 @@ internal static class BoothHost
     [
         .. DayLoopHost.Clips, ClipNames.Click, ClipNames.Toggle, ClipNames.DoorOpen, ClipNames.DoorClose, ClipNames.PhonePickUp,
         ClipNames.PhoneHangUp, ClipNames.PhoneRing, ClipNames.BusyTone, ClipNames.DialDrag, ClipNames.AmbienceCalm, ClipNames.AmbienceDark,
-        ClipNames.Ending1, ClipNames.Ending2, ClipNames.RainGlass, ClipNames.LampHum, ClipNames.LampCrackle, .. ClipNames.PhoneVoices, .. Enumerable.Range(1, 9).Select(ClipNames.DialDigit),
+        ClipNames.Ending1, ClipNames.Ending2, ClipNames.VanArrive, ClipNames.VanIdle, ClipNames.VanLeave, ClipNames.VanDoor, ClipNames.VanSlam,
+        ClipNames.RemovalSteps, ClipNames.Struggle, ClipNames.RainGlass, ClipNames.LampHum, ClipNames.LampCrackle, .. ClipNames.PhoneVoices,
+        .. Enumerable.Range(1, 9).Select(ClipNames.DialDigit),
     ];
 
     public static HeadlessHost Start(GameMode mode, int seed = 1, KeyValueStore? store = null, IHttpClient? http = null,

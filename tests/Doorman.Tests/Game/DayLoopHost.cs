@@ -22,9 +22,12 @@ internal static class DayLoopHost
     ];
 
     public static HeadlessHost Start(GameMode mode, int seed = 1, string? contentRoot = null, KeyValueStore? store = null,
-        IRandomSource? random = null, string language = "English", Doorman.Engine.Ads.IAdsSdk? ads = null)
+        IRandomSource? random = null, string language = "English", Doorman.Engine.Ads.IAdsSdk? ads = null,
+        Doorman.Game.Content.ContentCatalog? catalog = null)
     {
         GameData.ResetForTests();
+        // A catalogue read before, as a process that plays night after night has it.
+        if (catalog != null) GameContent.Use(Task.FromResult(catalog));
         GameData.CurrentMode = mode;
         var root = contentRoot ?? StateTestHost.FixtureRoot;
         GameContent.PartialWorld = root != Resources.FindContentRoot();

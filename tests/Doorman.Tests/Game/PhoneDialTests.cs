@@ -1,3 +1,4 @@
+using System.Numerics;
 using Doorman.Engine;
 using Doorman.Game.Audio;
 using Doorman.Game.Booth;
@@ -52,6 +53,33 @@ public class PhoneDialTests
         game.Engine.Input.PointerMove(path[0] + (path[0] - path[1]) * 5);
         game.Step();
         Assert.Equal(PhonePanel.RestAngle, Phone.DialAngle, 1);
+    }
+
+    [Fact]
+    public void While_a_hole_is_pulled_round_every_drawn_frame_shows_it_under_the_finger()
+    {
+        var game = OpenPhone();
+        var hole = game.Find(DialPath + "Hole5").Require<Image>().Shapes[0];
+        var path = DialPoints(game, 5, 250f, 12);
+        game.Engine.Input.PointerDown(path[0]);
+        game.Step();
+        foreach (var finger in path.Skip(1))
+        {
+            game.Engine.Input.PointerMove(finger);
+            game.Step();
+            // What the window would draw this frame, not the object's own numbers.
+            var drawn = DrawnCentre(game.Engine.Drawer.Build(), hole);
+            Assert.True(Vector2.Distance(drawn, finger) < 2f, $"the hole is drawn at {drawn}, the finger is at {finger}");
+        }
+        game.Engine.Input.PointerUp(path[^1]);
+        game.Step();
+    }
+
+    private static Vector2 DrawnCentre(DrawList frame, Shape shape)
+    {
+        foreach (ref readonly var c in frame.Items)
+            if (ReferenceEquals(c.Shape, shape)) return Vector2.Transform(shape.Offset, c.Transform);
+        throw new InvalidOperationException("the hole is not drawn");
     }
 
     [Theory]

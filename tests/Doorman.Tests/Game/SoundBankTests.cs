@@ -37,6 +37,13 @@ public class SoundBankTests
     [InlineData("PhoneVoice1", 0.8, 1.6)]
     [InlineData("PhoneVoice2", 0.8, 1.6)]
     [InlineData("PhoneVoice3", 0.8, 1.6)]
+    [InlineData("VanArriveSound", 2.5, 3.5)]
+    [InlineData("VanIdleSound", 1, 3)]
+    [InlineData("VanLeaveSound", 0.8, 1.05)]
+    [InlineData("VanDoorSound", 0.4, 1)]
+    [InlineData("VanSlamSound", 0.5, 1.2)]
+    [InlineData("RemovalStepsSound", 0.8, 1.2)]
+    [InlineData("StruggleSound", 1.5, 3)]
     public void Each_effect_is_there_audible_and_as_long_as_its_moment(string name, double minSeconds, double maxSeconds)
     {
         var clip = Clip(name);
@@ -54,6 +61,7 @@ public class SoundBankTests
             "ClickSound", "AchievementSound", "FootstepsSound", "ScreamSound", "BiteSound", "SirenSound", "ShutterSound", "ToggleSound",
             "DoorOpenSound", "DoorCloseSound", "PhonePickUpSound", "PhoneHangUpSound", "PhoneRingSound", "BusyToneSound", "WarningSound",
             "GameOverSound1", "GameOverSound2", "EndingSound1", "EndingSound2", "AmbienceCalm", "AmbienceDark", "DialDrag",
+            "VanArriveSound", "VanIdleSound", "VanLeaveSound", "VanDoorSound", "VanSlamSound", "RemovalStepsSound", "StruggleSound",
             "RainGlassSound", "LampHumSound", "LampCrackleSound",
         ];
         var expected = table.Concat(Enumerable.Range(1, 9).Select(d => "DialDigit" + d)).Concat(ClipNames.PhoneVoices).Concat(ClipNames.Voices);
