@@ -6,7 +6,7 @@ namespace Doorman.Game.Scenes;
 /// <summary>Fog that drifts: the named banks sway slowly to and fro along the street, each at its own pace.</summary>
 public sealed class FogDrift : Component
 {
-    public static readonly string[] FogNames = ["Fog", "GroundFog", "FogBank", "Haze"];
+    public static readonly string[] FogNames = ["Fog", "GroundFog", "FogBank"];
 
     private readonly List<Shape> _banks = new();
     private readonly List<Vector2> _rest = new();

@@ -31,7 +31,7 @@ public sealed class GlassRunnels : Component
         Max = max;
         _random = new MotionRandom(seed);
         var still = Color.FromHex("#c8d6e014");
-        for (var i = 0; i < count * 4; i++)
+        for (var i = 0; i < count * 2; i++)
         {
             var d = _random.Range(0.02f, 0.04f);
             // A pixel or three across: a square reads as a round drop at that size, at a fraction of its cost.

@@ -5,13 +5,14 @@ using Doorman.Game.State;
 namespace Doorman.Game.Scenes;
 
 /// <summary>
-/// Sets the night moving: falling rain, the streetlight's waver and stutter, a car's lights going by, fog
-/// drifting, water running down the booth's glass, and over the booth a soft vignette and a film grain.
-/// Every shape is made here once; the motion components only move them.
+/// Sets the night moving: falling rain, the streetlight's stutter, a car's lights going by, fog drifting on
+/// the bad nights, water running down the booth's glass, and over the booth a soft vignette and a film grain.
+/// Every shape is made here once; the motion components only move them. What moves all the time is drawn
+/// apart from the street's still picture, so the renderer can keep that picture from frame to frame.
 /// </summary>
 public static class NightMotion
 {
-    public const int RainOrder = 450, PassingOrder = -90, GlassOrder = 541, VignetteOrder = 695, GrainOrder = 696;
+    public const int FogOrder = -95, RainOrder = 450, PassingOrder = -90, GlassOrder = 541, VignetteOrder = 695, GrainOrder = 696;
 
     /// <summary>The view of the booth in world units, a little over, so nothing shows an edge.</summary>
     private static readonly Vector2 ViewHalf = new(7.6f, 4.3f);
@@ -22,7 +23,12 @@ public static class NightMotion
         var bad = GameData.UsesNightmareFolder(GameData.CurrentMode);
         var street = backdrop.Require<SpriteRenderer>().Shapes;
         backdrop.Add<StreetLightMotion>(m => { m.Shapes = street; m.Unsteady = bad; m.Crackles = true; });
-        backdrop.Add<FogDrift>(f => { f.Shapes = street; f.Sway = bad ? 1.8f : 0.8f; f.Period = bad ? 60f : 45f; });
+        if (bad)
+        {
+            var fog = new SceneObject("Fog", world);
+            var fogShapes = fog.Add<SpriteRenderer>(r => { r.SortingOrder = FogOrder; r.Shapes.AddRange(StreetBackdrop.DriftingFog()); }).Shapes;
+            fog.Add<FogDrift>(f => { f.Shapes = fogShapes; f.Sway = 1.8f; f.Period = 60f; });
+        }
 
         var cars = new SceneObject("PassingLight", world);
         var carShapes = cars.Add<SpriteRenderer>(r => r.SortingOrder = PassingOrder).Shapes;
@@ -49,7 +55,7 @@ public static class NightMotion
         vignette.Add<SpriteRenderer>(r => { r.SortingOrder = VignetteOrder; r.Shapes.AddRange(Vignette(bad ? 0xc0 : 0x90)); });
         var grain = new SceneObject("FilmGrain", world);
         var grainShapes = grain.Add<SpriteRenderer>(r => r.SortingOrder = GrainOrder).Shapes;
-        grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, bad ? 700 : 500, 0.016f, bad ? 0.3f : 0.22f));
+        grain.Add<FilmGrain>(g => g.Build(grainShapes, ViewHalf, bad ? 280 : 200, 0.02f, bad ? 0.3f : 0.22f));
 
         new SceneObject("StreetSounds", world).Add<StreetSounds>(s => (s.RainVolume, s.HumVolume) = (bad ? 0.35f : 0.55f, 0.08f));
     }
@@ -59,7 +65,6 @@ public static class NightMotion
     {
         var shapes = backdrop.Require<Image>().Shapes;
         backdrop.Add<StreetLightMotion>(m => { m.Shapes = shapes; m.Seed = 0x3E17; });
-        backdrop.Add<FogDrift>(f => { f.Shapes = shapes; f.Sway = 60f; f.Period = 50f; });
         backdrop.Add<PassingLights>(p =>
         {
             p.Beam = Named(shapes, "Sweep");
@@ -72,9 +77,9 @@ public static class NightMotion
     // Far fine rain, a middle layer, and a few heavy streaks close to the glass.
     private static readonly RainLayer[] Rain =
     [
-        new(150, 0.16f, 0.012f, Color.FromHex("#9fb0c41c"), 6f),
-        new(70, 0.34f, 0.018f, Color.FromHex("#a8b8cc28"), 9.5f),
-        new(22, 0.7f, 0.03f, Color.FromHex("#b8c8dc34"), 14f),
+        new(100, 0.16f, 0.012f, Color.FromHex("#9fb0c41c"), 6f),
+        new(55, 0.34f, 0.018f, Color.FromHex("#a8b8cc28"), 9.5f),
+        new(20, 0.7f, 0.03f, Color.FromHex("#b8c8dc34"), 14f),
     ];
 
     // Thinner on a bad night, and colder.
@@ -88,7 +93,7 @@ public static class NightMotion
     // In screen pixels (y down).
     private static readonly RainLayer[] MenuRain =
     [
-        new(150, 12f, 1f, Color.FromHex("#8a94b01e"), 520f),
+        new(120, 12f, 1f, Color.FromHex("#8a94b01e"), 520f),
         new(70, 24f, 1.5f, Color.FromHex("#8a94b02a"), 820f),
         new(20, 50f, 2.5f, Color.FromHex("#9aa4c036"), 1250f),
     ];

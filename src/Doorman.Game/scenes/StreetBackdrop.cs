@@ -53,9 +53,17 @@ public static class StreetBackdrop
         Shape.Gradient(new Vector2(40, 3), Color.FromHex("#17191f"), Color.FromHex("#060708"), new Vector2(0, GroundY - 1.5f), "Pavement"),
         Shape.Rect(new Vector2(40, 0.08f), Color.FromHex("#2c3038"), new Vector2(0, GroundY), "Kerb"),
         Shape.Ellipse(new Vector2(3.2f, 0.35f), Color.FromHex("#5a1c1c30"), new Vector2(-4.2f, GroundY - 0.6f), "Puddle"),
+        .. Streetlight(new Vector2(-4.6f, GroundY)).Select(Dim),
+    ];
+
+    /// <summary>
+    /// A bad night's fog along the street, thick at the kerb and banked up on the left: drawn on its own over the
+    /// street, since it drifts and the rest of the street holds still.
+    /// </summary>
+    public static List<Shape> DriftingFog() =>
+    [
         Shape.Glow(new Vector2(32, 2.2f), Color.FromHex("#3a2e3a80"), new Vector2(0, GroundY + 0.2f), "GroundFog"),
         Shape.Glow(new Vector2(16, 3.6f), Color.FromHex("#5a4a58a0"), new Vector2(-3, GroundY + 1.3f), "FogBank"),
-        .. Streetlight(new Vector2(-4.6f, GroundY)).Select(Dim),
     ];
 
     // The streetlight on a bad night: the same lamp at a third of its light.

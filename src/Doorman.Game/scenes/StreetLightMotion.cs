@@ -4,10 +4,10 @@ using Doorman.Game.Audio;
 namespace Doorman.Game.Scenes;
 
 /// <summary>
-/// The streetlight is old: it burns with a faint waver, and now and then it stutters, its halo, cone and
-/// pool dropping to nothing and back for a few frames, with a crackle from the lamp, before it settles at
-/// full light again. On a bad night it wavers more and stutters more often and for longer. All of it on the
-/// game clock, from a fixed seed.
+/// The streetlight is old: now and then it stutters, its halo, cone and pool dropping to nothing and back for
+/// a few frames, with a crackle from the lamp, before it settles at full light again. On a bad night it
+/// stutters more often and for longer. Between stutters it holds perfectly still, so the street behind it
+/// stays one kept picture for the renderer. All of it on the game clock, from a fixed seed.
 /// </summary>
 public sealed class StreetLightMotion : Component
 {
@@ -22,10 +22,10 @@ public sealed class StreetLightMotion : Component
     private Shape? _lamp;
     private Color _lampLit;
     private MotionRandom _random;
-    private float _clock;
     private float _flickerLeft;
     private float _stepLeft;
     private float _stepLevel = 1f;
+    private float _shown = 1f;
 
     /// <summary>The drawing whose lamp this is; its parts are looked up when the scene starts, once its look is set.</summary>
     public List<Shape> Shapes { get; set; } = new();
@@ -67,7 +67,6 @@ public sealed class StreetLightMotion : Component
 
     public void Advance(float seconds)
     {
-        _clock += seconds;
         if (_flickerLeft > 0f)
         {
             _flickerLeft -= seconds;
@@ -86,16 +85,8 @@ public sealed class StreetLightMotion : Component
             NextFlickerIn -= seconds;
             if (NextFlickerIn <= 0f) BeginFlicker();
         }
-        Level = Flickering ? _stepLevel : Steady();
-        Apply();
-    }
-
-    // The hum that shows: a slow, small waver, wider on a bad night.
-    private float Steady()
-    {
-        var depth = Unsteady ? 0.08f : 0.025f;
-        var waver = 0.5f + 0.25f * MathF.Sin(_clock * 7.3f) + 0.25f * MathF.Sin(_clock * 2.9f + 1f);
-        return 1f - depth * waver;
+        Level = Flickering ? _stepLevel : 1f;
+        if (Level != _shown) Apply();
     }
 
     private void BeginFlicker()
@@ -107,6 +98,7 @@ public sealed class StreetLightMotion : Component
 
     private void Apply()
     {
+        _shown = Level;
         for (var i = 0; i < _lights.Count; i++)
             _lights[i].Fill = _lit[i].WithAlpha((byte)MathF.Round(_lit[i].A * Level));
         if (_lamp != null) _lamp.Fill = Color.Lerp(DeadLamp, _lampLit, Level);

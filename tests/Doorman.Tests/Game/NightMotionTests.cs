@@ -103,10 +103,11 @@ public sealed class NightMotionTests
         }
         Assert.InRange(darkest, 0f, 0.5f);
 
-        game.Step();
-        // Back to its steady light, waver and all: the halo as drawn, give or take the waver.
-        Assert.InRange(lamp.Level, badNight ? 0.9f : 0.97f, 1f);
-        Assert.InRange(halo.Fill.A, (int)(drawn.A * 0.9f), drawn.A);
+        // Back to its full, steady light: the halo exactly as drawn, and it holds still until the next stutter.
+        Assert.Equal(1f, lamp.Level);
+        Assert.Equal(drawn, halo.Fill);
+        game.RunUntil(() => lamp.NextFlickerIn < 0.5f, 20, "the next stutter nears");
+        Assert.Equal(drawn, halo.Fill);
     }
 
     [Fact]
@@ -131,6 +132,29 @@ public sealed class NightMotionTests
         var bad = Stutters(GameMode.Nightmare);
         Assert.InRange(calm, 2, 12);
         Assert.True(bad > calm * 2, $"Nightmare {bad} stutters a minute against Arcade {calm}");
+    }
+
+    [Fact]
+    public void A_bad_nights_fog_drifts_slowly_over_the_street_and_a_calm_night_has_none()
+    {
+        var calm = Start(GameMode.Arcade);
+        Assert.Null(calm.TryFind("World/Fog"));
+
+        var game = Start(GameMode.Nightmare);
+        var bank = game.Get<SpriteRenderer>("World/Fog").Part("FogBank")!;
+        var drift = game.Get<FogDrift>("World/Fog");
+        var rest = bank.Offset;
+        var xs = new List<float>();
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            game.Step();
+            xs.Add(bank.Offset.X);
+            Assert.Equal(rest.Y, bank.Offset.Y);
+            Assert.InRange(bank.Offset.X - rest.X, -drift.Sway, drift.Sway);
+        }
+        Assert.True(xs.Max() - xs.Min() > drift.Sway / 2f, "the fog stood still");
+        // Slowly: never more than a hair a frame.
+        for (var i = 1; i < xs.Count; i++) Assert.True(MathF.Abs(xs[i] - xs[i - 1]) < 0.01f);
     }
 
     [Fact]
@@ -160,11 +184,11 @@ public sealed class NightMotionTests
     [Fact]
     public void The_booth_hears_the_rain_and_the_lamp_and_a_scene_load_silences_them()
     {
-        var game = Start(GameMode.Arcade);
+        var game = Start(GameMode.Nightmare);
         var moving = new Component[]
         {
             game.Get<RainMotion>("World/Rain"), game.Get<GlassRunnels>("World/GlassRain"), game.Get<StreetLightMotion>("World/Backdrop"),
-            game.Get<PassingLights>("World/PassingLight"), game.Get<FilmGrain>("World/FilmGrain"), game.Get<FogDrift>("World/Backdrop"),
+            game.Get<PassingLights>("World/PassingLight"), game.Get<FilmGrain>("World/FilmGrain"), game.Get<FogDrift>("World/Fog"),
         };
         game.Step();
         Assert.Equal(1, PlayingCount(ClipNames.RainGlass));
@@ -185,7 +209,7 @@ public sealed class NightMotionTests
         Component[] moving =
         [
             game.Get<RainMotion>("World/Rain"), game.Get<GlassRunnels>("World/GlassRain"), game.Get<StreetLightMotion>("World/Backdrop"),
-            game.Get<PassingLights>("World/PassingLight"), game.Get<FilmGrain>("World/FilmGrain"), game.Get<FogDrift>("World/Backdrop"),
+            game.Get<PassingLights>("World/PassingLight"), game.Get<FilmGrain>("World/FilmGrain"), game.Get<FogDrift>("World/Fog"),
         ];
         var lamp = (StreetLightMotion)moving[2];
         game.Step(2);
