@@ -30,6 +30,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private RenderTarget2D? _target;
     private RenderTarget2D? _kept;
     private RenderTarget2D? _layer;
+    private XnaRectangle _layerBounds;
     private readonly StablePrefix _prefix;
     private bool _drewToTarget;
     private bool _spritesOpen;
@@ -102,6 +103,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
             _device.Clear(XnaColor.Transparent);
             BeginShapes(area, v);
             DrawRange(frame, layerStart, layerEnd, area, v);
+            _layerBounds = Bounds(frame, layerStart, layerEnd, area, v);
         }
 
         if (_drewToTarget)
@@ -125,7 +127,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
             DrawRange(frame, kept, layerStart, area, v);
             // Premultiplied over premultiplied: the same as drawing the run's commands here in turn.
             _sprites.Begin(SpriteSortMode.Immediate, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _sprites.Draw(_layer, new XnaRectangle(0, 0, v.WindowWidth, v.WindowHeight), XnaColor.White);
+            // Only where the layer has anything: a menu's buttons are a small part of the window.
+            _sprites.Draw(_layer, _layerBounds, _layerBounds, XnaColor.White);
             _sprites.End();
             _spriteBatches++;
             BeginShapes(area, v);
@@ -243,6 +246,73 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var w = (int)MathF.Round(v.DesignWidth * v.Scale);
         var h = (int)MathF.Round(v.DesignHeight * v.Scale);
         return new XnaRectangle(x, y, Math.Min(w, v.WindowWidth - x), Math.Min(h, v.WindowHeight - y));
+    }
+
+    /// <summary>The window pixels the commands can touch, with a little to spare, inside the design area.</summary>
+    private XnaRectangle Bounds(DrawList frame, int from, int to, XnaRectangle area, Viewport v)
+    {
+        var toWindow = v.DesignToWindowMatrix;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        var items = frame.Items;
+        for (var i = from; i < to; i++)
+        {
+            ref readonly var c = ref items[i];
+            var m = c.Transform * toWindow;
+            Vector2 lo, hi;
+            if (c.Kind == DrawKind.Text)
+            {
+                if (string.IsNullOrEmpty(c.Text)) continue;
+                // A line that does not wrap may run past its box: allow for its measured width.
+                var half = c.BoxSize / 2f;
+                if (!c.Wrap) half.X = MathF.Max(half.X, _text.Measure(c.Text, c.Font, c.FontSize, 1f).X);
+                var pad = c.FontSize;
+                lo = -half - new Vector2(pad);
+                hi = half + new Vector2(pad);
+            }
+            else if (c.Shape is { } shape)
+            {
+                if (shape.Kind is ShapeKind.Polygon or ShapeKind.Line && shape.Points.Length > 0)
+                {
+                    lo = new Vector2(float.MaxValue);
+                    hi = new Vector2(float.MinValue);
+                    foreach (var p in shape.Points)
+                    {
+                        lo = Vector2.Min(lo, p);
+                        hi = Vector2.Max(hi, p);
+                    }
+                    lo -= new Vector2(shape.Thickness);
+                    hi += new Vector2(shape.Thickness);
+                }
+                else
+                {
+                    var half = shape.Size / 2f;
+                    // Turned shapes: the circle round the box holds them whichever way they turn.
+                    if (shape.Rotation != 0f) half = new Vector2(half.Length());
+                    lo = -half;
+                    hi = half;
+                }
+                lo += shape.Offset;
+                hi += shape.Offset;
+            }
+            else continue;
+            Extend(new Vector2(lo.X, lo.Y), m);
+            Extend(new Vector2(hi.X, lo.Y), m);
+            Extend(new Vector2(lo.X, hi.Y), m);
+            Extend(new Vector2(hi.X, hi.Y), m);
+        }
+        if (minX > maxX) return XnaRectangle.Empty;
+        var r = new XnaRectangle((int)MathF.Floor(minX) - 2, (int)MathF.Floor(minY) - 2,
+            (int)MathF.Ceiling(maxX - minX) + 5, (int)MathF.Ceiling(maxY - minY) + 5);
+        return XnaRectangle.Intersect(r, area);
+
+        void Extend(Vector2 p, in Matrix3x2 m)
+        {
+            var w = Vector2.Transform(p, m);
+            minX = MathF.Min(minX, w.X);
+            minY = MathF.Min(minY, w.Y);
+            maxX = MathF.Max(maxX, w.X);
+            maxY = MathF.Max(maxY, w.Y);
+        }
     }
 
     private static bool Stale(RenderTarget2D? target, Viewport v) =>
