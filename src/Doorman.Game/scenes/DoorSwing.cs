@@ -21,6 +21,8 @@ public sealed class DoorSwing : Component
     /// <summary>The leaf's width seen from the booth when it stands open.</summary>
     public const float OpenWidth = 0.12f;
     private const float Rebound = 0.05f;
+    private const float LeafWidth = 2.1f, Thickness = 0.09f;
+    private static readonly Color EdgeColour = Color.FromHex("#6b5438");
 
     private static readonly float OpenAngle = MathF.Acos(OpenWidth);
 
@@ -56,7 +58,7 @@ public sealed class DoorSwing : Component
             r.Shapes.AddRange(StreetBackdrop.DoorLeaf());
             r.Shapes.Add(Shape.Rect(new Vector2(2.1f, 3.8f), Color.FromHex("#00000000"), new Vector2(1.05f, 0), "Shade"));
             // The leaf's thickness, lit by the hall: shown only once it turns.
-            r.Shapes.Add(Shape.Rect(new Vector2(0.9f, 3.8f), Color.FromHex("#00000000"), new Vector2(1.65f, 0), "Edge"));
+            r.Shapes.Add(Shape.Rect(new Vector2(0.01f, 3.8f), EdgeColour, new Vector2(LeafWidth, 0), "Edge"));
         });
         door.Add<DoorSwing>(d => d._spill = spill);
         return door;
@@ -115,7 +117,10 @@ public sealed class DoorSwing : Component
         if (_shade != null) _shade.Fill = new Color(0, 0, 0, (byte)(150 * sin));
         if (_edge != null)
         {
-            _edge.Fill = new Color(0x6a, 0x55, 0x3a, (byte)(220 * MathF.Min(1f, sin * 1.4f)));
+            // The edge's own width does not narrow with the leaf: it grows as the leaf turns, undoing the leaf's squeeze.
+            var w = Thickness * sin / MathF.Max(Owner.LocalScale.X, 0.05f);
+            _edge.Size = new Vector2(w, _edge.Size.Y);
+            _edge.Offset = new Vector2(LeafWidth - w / 2f, 0);
             _edge.Visible = openness > 0.02f;
         }
         for (var i = 0; i < _spillShapes.Count; i++)
