@@ -58,6 +58,7 @@ public static class GameScene
         });
         GameSceneEndings.Build(scene, ui, desk, catalog.Looks);
         desk.Wire();
+        ui.Require<GameUiManager>().PhonePanel!.Handset = desk.PhoneItem!.Owner.Require<PhoneHandset>();
         desk.ExtraItem?.Clicked.AddListener(() => GameUiManager.Instance?.HouseRulesPanel?.SetOpen(true));
         desk.BeginRun();
     }
