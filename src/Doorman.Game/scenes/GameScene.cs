@@ -57,6 +57,7 @@ public static class GameScene
                 if (Audio.AudioManager.Instance?.ClipTable.TryGetValue(voice, out var clip) == true) c.PhoneVoices.Add(clip);
         });
         GameSceneEndings.Build(scene, ui, desk, catalog.Looks);
+        GameSceneResults.Dress(ui);
         desk.Wire();
         ui.Require<GameUiManager>().PhonePanel!.Handset = desk.PhoneItem!.Owner.Require<PhoneHandset>();
         desk.ExtraItem?.Clicked.AddListener(() => GameUiManager.Instance?.HouseRulesPanel?.SetOpen(true));
