@@ -24,8 +24,8 @@ public static class ShutterRattleSounds
         Strike.Thump(body, 0f, 62f, 0.09f, 1f);
         Strike.Noise(body, 0f, 0.03f, 0.8f, noise, attack: 0.001f);
         // The bounce comes down again: the second, smaller knock.
-        Strike.Thump(body, 0.24f, 70f, 0.05f, 0.35f);
-        Strike.Noise(body, 0.24f, 0.015f, 0.3f, noise, attack: 0.001f);
+        Strike.Thump(body, Booth.ShutterMotion.BounceSeconds, 70f, 0.05f, 0.35f);
+        Strike.Noise(body, Booth.ShutterMotion.BounceSeconds, 0.015f, 0.3f, noise, attack: 0.001f);
         body.Through(new Resonator((140f, 3f, 1f), (520f, 5f, 0.5f)).Process);
 
         var s = new Signal(0.7f).Add(body).Add(slats, 0f, 3f);

@@ -13,11 +13,13 @@ namespace Doorman.Game.Booth;
 public sealed class ShutterMotion : Component
 {
     /// <summary>Seconds after the start of a descent when the shutter reaches its stop (and the rattle starts).</summary>
-    public const float ImpactSeconds = 0.62f;
+    public const float ImpactSeconds = 0.56f;
     /// <summary>Seconds after the start of a descent when it lies still.</summary>
-    public const float SettledSeconds = 0.97f;
-    /// <summary>How far the first swing past the stop may go, in world units, before the bounce.</summary>
-    private const float Spring = 0.24f;
+    public const float SettledSeconds = 0.96f;
+    /// <summary>How far past its stop the shutter runs as the slats close up, and how high it bounces back (world units).</summary>
+    public const float Overshoot = 0.09f, Bounce = 0.14f;
+    /// <summary>After the impact: the overshoot's end, and the bounce's landing (where the rattle's second knock is).</summary>
+    public const float OvershootSeconds = 0.1f, BounceSeconds = 0.34f;
     private const float RattleSeconds = 0.4f, SlatJitter = 0.014f;
 
     private Shape[] _slats = [];
@@ -70,15 +72,20 @@ public sealed class ShutterMotion : Component
     }
 
     /// <summary>
-    /// The shutter's height over its stop after the impact: past it (below), up again in one bounce, then still.
-    /// A damped swing, faded out so that it ends at exactly nothing.
+    /// The shutter's height over its stop after the impact: a little past it (below) as the slats close up, one
+    /// bounce up and down again, a last small give, then exactly nothing.
     /// </summary>
     public static float Settle(float since)
     {
         const float span = SettledSeconds - ImpactSeconds;
-        if (since >= span) return 0f;
-        var fade = 1f - since / span;
-        return -Spring * MathF.Sin(since * MathF.Tau / 0.3f) * MathF.Exp(-5.5f * since) * fade;
+        if (since <= 0f || since >= span) return 0f;
+        if (since < OvershootSeconds) return -Overshoot * MathF.Sin(MathF.PI * since / OvershootSeconds);
+        if (since < BounceSeconds)
+        {
+            var u = (since - OvershootSeconds) / (BounceSeconds - OvershootSeconds);
+            return Bounce * 4f * u * (1f - u);
+        }
+        return -0.015f * MathF.Sin(MathF.PI * (since - BounceSeconds) / (span - BounceSeconds));
     }
 
     private void Rattle()

@@ -39,6 +39,8 @@ public sealed class DoorSwing : Component
     /// <summary>The leaf's width now: 1 shut, <see cref="OpenWidth"/> open.</summary>
     public float Width => Owner.LocalScale.X;
     public bool Moving => _elapsed < (_opening ? OpenSeconds : ShutSeconds);
+    /// <summary>Whether the hall's light shows on the pavement.</summary>
+    public bool Spilling => _spillShapes.Count > 0 && _spillShapes[0].Visible;
 
     /// <summary>The door, its shading and the spill of the hall's light, in front of the hall and behind every visitor.</summary>
     public static SceneObject Build(SceneObject world)
@@ -124,7 +126,9 @@ public sealed class DoorSwing : Component
             _edge.Visible = openness > 0.02f;
         }
         for (var i = 0; i < _spillShapes.Count; i++)
+        {
             _spillShapes[i].Fill = _spillFull[i].WithAlpha((byte)(_spillFull[i].A * MathF.Min(1f, openness * 1.2f)));
-        if (_spill != null) _spill.SetActive(openness > 0.01f);
+            _spillShapes[i].Visible = openness > 0.01f;
+        }
     }
 }

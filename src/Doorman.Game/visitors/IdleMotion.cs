@@ -29,7 +29,7 @@ public sealed class IdleMotion : Component
     private Vector2[] _liftedRest = [];
     private SceneObject? _chest;
     private Vector2 _chestRest, _chestScale = Vector2.One;
-    private float _chestHeight = 1f;
+    private float _chestHeight = 1f, _chestFoot;
     private SceneObject[] _eyes = [];
     private Vector2[] _eyeScale = [];
     private SceneObject[] _lids = [];
@@ -53,16 +53,18 @@ public sealed class IdleMotion : Component
         _figure = figure;
         _seed = seed == 0 ? 1u : seed;
         var body = look.FindPart("Body");
-        var waist = body?.Size is { Length: 2 } bs && body.Offset is { Length: 2 } bo ? bo[1] - bs[1] / 2f : 1f;
+        var (foot, height) = body != null ? Extent(body) : (0f, 0f);
+        var waist = body == null ? 1f : (body.Offset is { Length: 2 } bo ? bo[1] : 0f) + foot;
         var lifted = new List<SceneObject>();
         foreach (var part in look.AllParts)
         {
             if (part.Parent != null || !parts.TryGetValue(part.Name, out var o)) continue;
-            if (part.Name == "Body" && body?.Size is { Length: 2 } size)
+            if (part == body && height > 0f)
             {
                 // The chest swells from the waist: its top rises with the shoulders, its foot stays on the hips.
                 _chest = o;
-                _chestHeight = size[1];
+                _chestHeight = height;
+                _chestFoot = foot;
                 continue;
             }
             if (o.LocalPosition.Y > waist) lifted.Add(o);
@@ -103,10 +105,25 @@ public sealed class IdleMotion : Component
         for (var i = 0; i < _lifted.Length; i++) _lifted[i].LocalPosition = _liftedRest[i] + new Vector2(0, Lift);
         if (_chest != null)
         {
-            _chest.LocalScale = new Vector2(_chestScale.X, _chestScale.Y * (1f + Lift / _chestHeight));
-            _chest.LocalPosition = _chestRest + new Vector2(0, Lift / 2f);
+            var swell = 1f + Lift / _chestHeight;
+            _chest.LocalScale = new Vector2(_chestScale.X, _chestScale.Y * swell);
+            _chest.LocalPosition = _chestRest + new Vector2(0, _chestFoot * (1f - swell));
         }
         Blink(deltaTime);
+    }
+
+    /// <summary>Where a part's shape ends below its own position, and how tall it is (0 for a group).</summary>
+    internal static (float Foot, float Height) Extent(LookPart part)
+    {
+        if (part.Size is { Length: 2 } size) return (-size[1] / 2f, size[1]);
+        if (part.Points is not { Length: > 0 } points) return (0f, 0f);
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (var p in points)
+        {
+            low = MathF.Min(low, p[1]);
+            high = MathF.Max(high, p[1]);
+        }
+        return (low, high - low);
     }
 
     private void Blink(float deltaTime)
