@@ -45,7 +45,8 @@ public sealed class DoorSwing : Component
     /// <summary>The door, its shading and the spill of the hall's light, in front of the hall and behind every visitor.</summary>
     public static SceneObject Build(SceneObject world)
     {
-        var hall = Color.FromHex(GameData.CurrentMode is GameMode.Nightmare or GameMode.Endless ? "#7f9a6a" : "#e0b060");
+        var haunted = GameData.CurrentMode is GameMode.Nightmare or GameMode.Endless;
+        var hall = Color.FromHex(haunted ? "#7f9a6a" : "#e0b060");
         var spill = new SceneObject("DoorSpill", world) { LocalPosition = new Vector2(StreetBackdrop.EntranceX, StreetBackdrop.GroundY) };
         spill.Add<SpriteRenderer>(r =>
         {
@@ -57,7 +58,7 @@ public sealed class DoorSwing : Component
         door.Add<SpriteRenderer>(r =>
         {
             r.SortingOrder = 50;
-            r.Shapes.AddRange(StreetBackdrop.DoorLeaf());
+            r.Shapes.AddRange(StreetBackdrop.DoorLeaf(haunted));
             r.Shapes.Add(Shape.Rect(new Vector2(2.1f, 3.8f), Color.FromHex("#00000000"), new Vector2(1.05f, 0), "Shade"));
             // The leaf's thickness, lit by the hall: shown only once it turns.
             r.Shapes.Add(Shape.Rect(new Vector2(0.01f, 3.8f), EdgeColour, new Vector2(LeafWidth, 0), "Edge"));
