@@ -10,6 +10,7 @@ public static class ClipNames
     public const string Bite = "BiteSound";
     public const string Siren = "SirenSound";
     public const string Shutter = "ShutterSound";
+    public const string ShutterRattle = "ShutterRattleSound";
     public const string Toggle = "ToggleSound";
     public const string DoorOpen = "DoorOpenSound";
     public const string DoorClose = "DoorCloseSound";

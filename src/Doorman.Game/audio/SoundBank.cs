@@ -22,6 +22,7 @@ public static class SoundBank
         (ClipNames.Bite, KillSounds.Bite),
         (ClipNames.Siren, SirenSounds.Siren),
         (ClipNames.Shutter, ShutterSounds.Shutter),
+        (ClipNames.ShutterRattle, ShutterRattleSounds.Rattle),
         (ClipNames.DoorOpen, DoorSounds.Open),
         (ClipNames.DoorClose, DoorSounds.Close),
         (ClipNames.PhonePickUp, PhoneSounds.PickUp),

@@ -66,6 +66,7 @@ public sealed partial class DeskController
         var audio = AudioManager.Instance;
         audio?.StopSound(ClipNames.Shutter);
         audio?.PlaySound(ClipNames.Shutter);
-        Shutter?.TweenLocalMoveY(y, ShutterSeconds);
+        // Its weight (the fall, the bounce and rattle, the heavy climb) is the shutter's own; the time it takes is the desk's.
+        Shutter?.Require<ShutterMotion>().MoveTo(y);
     }
 }

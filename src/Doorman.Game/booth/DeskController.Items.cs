@@ -47,7 +47,7 @@ public sealed partial class DeskController
         DoorOpen = true;
         OpenDoorItem?.SetShown(false);
         CloseDoorItem?.SetShown(true);
-        SwingDoor(DoorOpenWidth);
+        SwingDoor(true);
         GameController.Instance?.AdmitVisitor();
     }
 
@@ -59,19 +59,15 @@ public sealed partial class DeskController
         DoorOpen = false;
         OpenDoorItem?.SetShown(true);
         CloseDoorItem?.SetShown(false);
-        SwingDoor(1f);
+        SwingDoor(false);
         Ads.GoogleMobileAdsController2._instance.ShowAd();
     }
 
-    public const float DoorSwingSeconds = 0.45f, DoorOpenWidth = 0.12f;
+    /// <summary>The longer of the door's swings (opening): by then it stands where the button left it.</summary>
+    public const float DoorSwingSeconds = Scenes.DoorSwing.OpenSeconds, DoorOpenWidth = Scenes.DoorSwing.OpenWidth;
 
-    /// <summary>The front door in the street swings to the given width of its own: 1 shut, narrow when open.</summary>
-    private void SwingDoor(float width)
-    {
-        if (EntranceDoor is not { } door) return;
-        Doorman.Engine.Engine.Current.Tweens.KillAll(door);
-        Doorman.Engine.TweenExtensions.TweenScale(door, new System.Numerics.Vector2(width, 1f), DoorSwingSeconds);
-    }
+    /// <summary>The front door in the street swings open or shut, in step with its sound.</summary>
+    private void SwingDoor(bool open) => EntranceDoor?.Require<Scenes.DoorSwing>().Swing(open);
 
     public void OnChecklistClicked()
     {

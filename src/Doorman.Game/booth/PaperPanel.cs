@@ -16,9 +16,13 @@ public abstract class PaperPanel : Component
 
     protected override void Start() => CloseButton?.OnClick.AddListener(OnCloseClicked);
 
+    /// <summary>The paper's coming and going; without one the panel shows and hides at once.</summary>
+    public PaperSlide? Slide { get; set; }
+
     public virtual void SetOpen(bool open)
     {
-        Group?.SetVisible(open);
+        if (Slide != null) Slide.SetOpen(open);
+        else Group?.SetVisible(open);
         AudioManager.Instance?.PlaySound(ClipNames.Click);
         if (open && this is IdCardPanel or EntryRequestPanel or TodayListPanel) Ads.GoogleMobileAdsController2._instance.ShowAd();
     }

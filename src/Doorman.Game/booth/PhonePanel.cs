@@ -42,6 +42,9 @@ public sealed partial class PhonePanel : Component
         set { if (Dial != null) Dial.LocalRotation = value; }
     }
 
+    /// <summary>The desk phone's handset, lifted while this panel is up; the scene sets it.</summary>
+    public PhoneHandset? Handset { get; set; }
+
     protected override void Start() => HangUpButton?.OnClick.AddListener(OnHangUpClicked);
 
     public void SetOpen(bool open)
@@ -56,6 +59,7 @@ public sealed partial class PhonePanel : Component
         Panel?.SetVisible(true);
         Ads.GoogleMobileAdsController2._instance.ShowAd();
         AudioManager.Instance?.PlaySound(ClipNames.PhonePickUp);
+        Handset?.Lift(true);
         if (HangUpButton != null) HangUpButton.Interactable = true;
         DialBusy = false;
         Digits.Clear();
@@ -78,6 +82,7 @@ public sealed partial class PhonePanel : Component
         HideHints();
         if (TutorialRunning) DeskController.Instance?.TutorialHand?.SetActive(true);
         AudioManager.Instance?.PlaySound(ClipNames.PhoneHangUp);
+        Handset?.Lift(false);
         if (DeskController.Instance is { } desk) desk.InputLocked = false;
         if (GameController.Instance is { } c)
         {

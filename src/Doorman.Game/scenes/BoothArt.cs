@@ -10,6 +10,19 @@ public static class BoothArt
     private static readonly Color Ink = Color.FromHex("#3a3128"), Brass = Color.FromHex("#b08d4f");
     private static readonly Color Bakelite = Color.FromHex("#141110"), Manila = Color.FromHex("#c2a468");
 
+    private static readonly Color ItemShadow = Color.FromHex("#00000050"), EdgeLight = Color.FromHex("#fff0d048");
+
+    /// <summary>
+    /// The finish every thing on the desk shares with the papers: a shadow cast down and to the right on the wood,
+    /// and the lamp's light along its top edge.
+    /// </summary>
+    private static List<Shape> Finished(Vector2 size, List<Shape> shapes)
+    {
+        shapes.Insert(0, Shape.Rect(size + new Vector2(0.05f, 0.05f), ItemShadow, new Vector2(0.04f, -0.04f), "Shadow"));
+        shapes.Add(Shape.Rect(new Vector2(size.X - 0.04f, 0.018f), EdgeLight, new Vector2(0, size.Y / 2 - 0.009f), "EdgeLight"));
+        return shapes;
+    }
+
     public static List<Shape> Desk() =>
     [
         Shape.Gradient(new Vector2(20, 1.35f), Color.FromHex("#5a3e27"), Color.FromHex("#24180f"), new Vector2(0, -3.6f), "Wood"),
@@ -76,7 +89,8 @@ public static class BoothArt
         "HouseRules" => (new Vector2(-0.95f, -3.7f), new Vector2(0.7f, 0.7f), Sheet(new Vector2(0.7f, 0.7f), 4, pinned: true)),
         "LampOn" => (new Vector2(0.35f, -3.3f), new Vector2(0.7f, 0.9f), Lamp(true)),
         "LampOff" => (new Vector2(0.35f, -3.3f), new Vector2(0.7f, 0.9f), Lamp(false)),
-        "Deck" => (new Vector2(1.25f, -3.7f), new Vector2(0.5f, 0.7f), [Shape.Rect(new Vector2(0.5f, 0.7f), Color.FromHex("#5b1f22")), Shape.Rect(new Vector2(0.42f, 0.62f), Color.FromHex("#7a3a30"))]),
+        "Deck" => (new Vector2(1.25f, -3.7f), new Vector2(0.5f, 0.7f), Finished(new Vector2(0.5f, 0.7f),
+            [Shape.Rect(new Vector2(0.5f, 0.7f), Color.FromHex("#5b1f22")), Shape.Rect(new Vector2(0.42f, 0.62f), Color.FromHex("#7a3a30"))])),
         "Checklist" => (new Vector2(2.2f, -3.55f), new Vector2(0.8f, 1.05f), Clipboard()),
         "Phone" => (new Vector2(3.6f, -3.5f), new Vector2(1.3f, 0.9f), Phone()),
         "AlarmSwitch" => (new Vector2(5.05f, -3.45f), new Vector2(0.8f, 0.9f), AlarmSwitch()),
@@ -90,30 +104,30 @@ public static class BoothArt
         var at = new Vector2(-6.5f + (floor - 1) * 0.08f, -3.2f - (floor - 1) * 0.36f);
         var size = new Vector2(1.1f, 0.34f);
         var tab = new Vector2(-0.3f + (floor - 1) * 0.3f, 0.2f);
-        return (at, size,
+        return (at, size, Finished(size,
         [
             Shape.Rect(new Vector2(0.32f, 0.1f), Manila, tab),
+            Shape.Rect(new Vector2(0.3f, 0.015f), EdgeLight, tab + new Vector2(0, 0.045f)),
             Shape.Rect(size, Manila),
             Shape.Rect(new Vector2(1.1f, 0.03f), Color.FromHex("#8a7040"), new Vector2(0, -0.15f)),
             Shape.Rect(new Vector2(0.16f, 0.16f), Ink, new Vector2(-0.4f, 0)),
             Shape.Rect(new Vector2(0.05f, 0.1f), Paper, new Vector2(-0.4f, 0)),
-        ]);
+        ]));
     }
 
     private static List<Shape> Sheet(Vector2 size, int lines, bool clip = false, bool stamp = false, bool pinned = false)
     {
-        var s = new List<Shape> { Shape.Rect(size + new Vector2(0.05f, 0.05f), Color.FromHex("#00000050"), new Vector2(0.04f, -0.04f)), Shape.Rect(size, Paper) };
+        var s = new List<Shape> { Shape.Rect(size, Paper) };
         for (var i = 0; i < lines; i++)
             s.Add(Shape.Rect(new Vector2(size.X * 0.7f, 0.025f), Ink.WithAlpha(150), new Vector2(-size.X * 0.05f, size.Y * 0.32f - i * size.Y * 0.11f)));
         if (clip) s.Add(Shape.Rect(new Vector2(0.3f, 0.08f), Brass, new Vector2(0, size.Y / 2)));
         if (stamp) s.Add(Shape.Ellipse(new Vector2(0.26f, 0.26f), Color.FromHex("#8e2a2a90"), new Vector2(0.18f, -0.3f)));
         if (pinned) s.Add(Shape.Ellipse(new Vector2(0.08f, 0.08f), Brass, new Vector2(0, size.Y / 2 - 0.06f)));
-        return s;
+        return Finished(size, s);
     }
 
-    private static List<Shape> IdCard() =>
+    private static List<Shape> IdCard() => Finished(new Vector2(1.0f, 0.64f),
     [
-        Shape.Rect(new Vector2(1.04f, 0.68f), Color.FromHex("#00000050"), new Vector2(0.04f, -0.04f)),
         Shape.Rect(new Vector2(1.0f, 0.64f), Color.FromHex("#ece4cf")),
         Shape.Rect(new Vector2(1.0f, 0.12f), Color.FromHex("#3f5466"), new Vector2(0, 0.26f)),
         Shape.Rect(new Vector2(0.28f, 0.34f), Color.FromHex("#9aa3a2"), new Vector2(-0.3f, -0.06f)),
@@ -121,13 +135,15 @@ public static class BoothArt
         Shape.Rect(new Vector2(0.48f, 0.03f), Ink, new Vector2(0.16f, 0.06f)),
         Shape.Rect(new Vector2(0.48f, 0.03f), Ink, new Vector2(0.16f, -0.06f)),
         Shape.Rect(new Vector2(0.36f, 0.03f), Ink, new Vector2(0.1f, -0.18f)),
-    ];
+    ]);
 
     private static List<Shape> Lamp(bool on)
     {
         var s = new List<Shape>
         {
+            Shape.Ellipse(new Vector2(0.66f, 0.12f), Color.FromHex("#00000060"), new Vector2(0.03f, -0.44f), "Shadow"),
             Shape.Rect(new Vector2(0.5f, 0.08f), Brass, new Vector2(0, -0.4f)),
+            Shape.Rect(new Vector2(0.48f, 0.015f), EdgeLight, new Vector2(0, -0.365f)),
             Shape.Line(Brass, 0.05f, new Vector2(0, -0.38f), new Vector2(0.05f, 0.1f), new Vector2(-0.1f, 0.3f)),
             Shape.Polygon(Color.FromHex("#2c3a2a"), new Vector2(-0.35f, 0.2f), new Vector2(0.05f, 0.42f), new Vector2(0.12f, 0.25f), new Vector2(-0.28f, 0.05f)),
             Shape.Ellipse(new Vector2(0.1f, 0.1f), Brass, new Vector2(0.18f, -0.36f)),
@@ -136,7 +152,7 @@ public static class BoothArt
         return s;
     }
 
-    private static List<Shape> Clipboard() =>
+    private static List<Shape> Clipboard() => Finished(new Vector2(0.8f, 1.05f),
     [
         Shape.Rect(new Vector2(0.8f, 1.05f), Color.FromHex("#6a4a2c")),
         Shape.Rect(new Vector2(0.66f, 0.86f), Paper, new Vector2(0, -0.04f)),
@@ -147,28 +163,40 @@ public static class BoothArt
             Shape.Rect(new Vector2(0.07f, 0.07f), Paper, new Vector2(-0.2f, 0.22f - i * 0.2f)),
             Shape.Rect(new Vector2(0.3f, 0.025f), Ink, new Vector2(0.08f, 0.22f - i * 0.2f)),
         }),
-    ];
+        Shape.Rect(new Vector2(0.34f, 0.015f), EdgeLight, new Vector2(0, 0.525f)),
+    ]);
 
+    /// <summary>
+    /// The black bakelite phone: its body and dial, the cradle's two prongs, and the handset lying across them
+    /// (its parts named, so that it can be lifted while a call is up) on a coiled cord.
+    /// </summary>
     private static List<Shape> Phone() =>
     [
+        Shape.Ellipse(new Vector2(1.5f, 0.26f), Color.FromHex("#00000060"), new Vector2(0.05f, -0.44f), "Shadow"),
         Shape.Polygon(Bakelite, new Vector2(-0.6f, -0.42f), new Vector2(0.6f, -0.42f), new Vector2(0.45f, 0.15f), new Vector2(-0.45f, 0.15f)),
+        // The lamp's light along the body's top edge and down its left flank.
+        Shape.Polygon(Color.FromHex("#ffffff1c"), new Vector2(-0.45f, 0.15f), new Vector2(0.45f, 0.15f), new Vector2(0.44f, 0.12f), new Vector2(-0.44f, 0.12f)),
+        Shape.Polygon(Color.FromHex("#e8b86022"), new Vector2(-0.6f, -0.42f), new Vector2(-0.45f, 0.15f), new Vector2(-0.42f, 0.15f), new Vector2(-0.56f, -0.42f)),
         Shape.Ellipse(new Vector2(0.56f, 0.3f), Color.FromHex("#2a2522"), new Vector2(0, -0.14f)),
         Shape.Ellipse(new Vector2(0.22f, 0.12f), Paper, new Vector2(0, -0.14f)),
-        Shape.Rect(new Vector2(1.3f, 0.2f), Bakelite, new Vector2(0, 0.3f)),
-        Shape.Ellipse(new Vector2(0.34f, 0.3f), Bakelite, new Vector2(-0.55f, 0.28f)),
-        Shape.Ellipse(new Vector2(0.34f, 0.3f), Bakelite, new Vector2(0.55f, 0.28f)),
-        Shape.Rect(new Vector2(1.0f, 0.03f), Color.FromHex("#ffffff20"), new Vector2(0, 0.37f)),
+        Shape.Rect(new Vector2(0.08f, 0.14f), Bakelite, new Vector2(-0.4f, 0.2f), "ProngLeft"),
+        Shape.Rect(new Vector2(0.08f, 0.14f), Bakelite, new Vector2(0.4f, 0.2f), "ProngRight"),
+        new Shape { Kind = ShapeKind.Line, Fill = Color.FromHex("#1c1816"), Thickness = 0.045f, Points = new Vector2[Booth.PhoneHandset.CordPoints], Name = "Cord" },
+        new Shape { Kind = ShapeKind.Rect, Size = new Vector2(1.3f, 0.2f), Fill = Bakelite, Offset = new Vector2(0, 0.3f), Name = "Handset" },
+        new Shape { Kind = ShapeKind.Ellipse, Size = new Vector2(0.34f, 0.3f), Fill = Bakelite, Offset = new Vector2(-0.55f, 0.28f), Name = "Earpiece" },
+        new Shape { Kind = ShapeKind.Ellipse, Size = new Vector2(0.34f, 0.3f), Fill = Bakelite, Offset = new Vector2(0.55f, 0.28f), Name = "Mouthpiece" },
+        new Shape { Kind = ShapeKind.Rect, Size = new Vector2(1.0f, 0.03f), Fill = Color.FromHex("#ffffff28"), Offset = new Vector2(0, 0.37f), Name = "HandsetGlint" },
     ];
 
     /// <summary>The one red thing on the desk: a guarded toggle under a red cap.</summary>
-    private static List<Shape> AlarmSwitch() =>
+    private static List<Shape> AlarmSwitch() => Finished(new Vector2(0.7f, 0.8f),
     [
         Shape.Rect(new Vector2(0.7f, 0.8f), Color.FromHex("#3a3f45")),
         Shape.Rect(new Vector2(0.6f, 0.7f), Color.FromHex("#23272c")),
         Shape.Ellipse(new Vector2(0.42f, 0.42f), Color.FromHex("#9a1c14"), new Vector2(0, 0.05f)),
         Shape.Ellipse(new Vector2(0.24f, 0.14f), Color.FromHex("#e05040"), new Vector2(-0.05f, 0.12f)),
         Shape.Rect(new Vector2(0.5f, 0.08f), Color.FromHex("#c9b24a"), new Vector2(0, -0.3f)),
-    ];
+    ]);
 
     /// <summary>
     /// The door button, with the door's state drawn on its face: a shut door on the green button that opens
@@ -184,6 +212,7 @@ public static class BoothArt
             Shape.Ellipse(new Vector2(0.5f, 0.5f), face),
             Shape.Ellipse(new Vector2(0.2f, 0.12f), Color.FromHex("#ffffff30"), new Vector2(-0.08f, 0.13f)),
         ];
+        shapes = Finished(new Vector2(0.8f, 0.8f), shapes);
         if (open)
         {
             // The frame, and the leaf swung out towards the viewer.
@@ -198,11 +227,38 @@ public static class BoothArt
         return shapes;
     }
 
-    public static List<Shape> Hand() =>
-    [
-        Shape.Ellipse(new Vector2(0.42f, 0.38f), Color.FromHex("#e8cfae"), new Vector2(0, 0.15f)),
-        Shape.Rect(new Vector2(0.12f, 0.42f), Color.FromHex("#e8cfae"), new Vector2(0, -0.2f)),
-        Shape.Ellipse(new Vector2(0.12f, 0.1f), Color.FromHex("#e8cfae"), new Vector2(0, -0.4f)),
-        Shape.Rect(new Vector2(0.3f, 0.2f), Color.FromHex("#3f5466"), new Vector2(0, 0.42f)),
-    ];
+    private static readonly Color Skin = Color.FromHex("#e8cfae"), SkinShade = Color.FromHex("#c9a986"), SkinLine = Color.FromHex("#6a4a34");
+
+    /// <summary>
+    /// The tutorial's pointing hand, seen from the back, its index finger pointing down at what to press: a
+    /// dark outline round every part so it reads over the desk and the street, the other fingers curled under,
+    /// the thumb along the side, a shirt cuff and the sleeve of the doorman's uniform.
+    /// </summary>
+    public static List<Shape> Hand()
+    {
+        var s = new List<Shape> { Shape.Glow(new Vector2(0.9f, 1.2f), Color.FromHex("#f0d8a040"), new Vector2(-0.05f, 0.05f), "HandGlow") };
+        // Outlines first, all of them, then the skin: the parts join without seams.
+        Shape Finger(float x, float top, float bottom, float width, Color fill) =>
+            new() { Kind = ShapeKind.Rect, Size = new Vector2(width, top - bottom), Fill = fill, Offset = new Vector2(x, (top + bottom) / 2) };
+        foreach (var (fill, grow) in ((Color, float)[])[(SkinLine, 0.035f), (Skin, 0f)])
+        {
+            s.Add(Finger(-0.1f, 0.1f, -0.36f, 0.12f + grow, fill));
+            s.Add(Shape.Ellipse(new Vector2(0.12f + grow, 0.1f + grow), fill, new Vector2(-0.1f, -0.36f)));
+            s.Add(new Shape { Kind = ShapeKind.Ellipse, Size = new Vector2(0.12f + grow, 0.26f + grow), Fill = fill, Offset = new Vector2(-0.23f, 0.1f), Rotation = -28f });
+            s.Add(Shape.Ellipse(new Vector2(0.44f + grow, 0.4f + grow), fill, new Vector2(0.02f, 0.16f)));
+            for (var i = 0; i < 3; i++)
+                s.Add(Shape.Ellipse(new Vector2(0.12f + grow, 0.13f + grow), fill, new Vector2(0.03f + i * 0.085f, -0.01f + i * 0.025f)));
+        }
+        s.Add(Shape.Ellipse(new Vector2(0.34f, 0.22f), SkinShade.WithAlpha(120), new Vector2(0.06f, 0.05f), "PalmShade"));
+        s.Add(Shape.Ellipse(new Vector2(0.2f, 0.12f), Color.FromHex("#fff2dc70"), new Vector2(-0.04f, 0.24f), "Highlight"));
+        s.Add(Shape.Ellipse(new Vector2(0.07f, 0.06f), Color.FromHex("#f6e2d2"), new Vector2(-0.1f, -0.355f), "Nail"));
+        s.Add(Shape.Line(SkinLine.WithAlpha(150), 0.018f, new Vector2(-0.14f, -0.12f), new Vector2(-0.06f, -0.12f)));
+        s.Add(Shape.Line(SkinLine.WithAlpha(150), 0.018f, new Vector2(-0.02f, 0.05f), new Vector2(0.06f, 0.06f), new Vector2(0.14f, 0.09f)));
+        // The cuff and the sleeve.
+        s.Add(Shape.Rect(new Vector2(0.5f, 0.1f), SkinLine, new Vector2(0.02f, 0.37f)));
+        s.Add(Shape.Rect(new Vector2(0.46f, 0.07f), Color.FromHex("#e6e0d2"), new Vector2(0.02f, 0.37f), "Cuff"));
+        s.Add(Shape.Gradient(new Vector2(0.52f, 0.3f), Color.FromHex("#2f4152"), Color.FromHex("#3f5466"), new Vector2(0.02f, 0.55f), "Sleeve"));
+        s.Add(Shape.Ellipse(new Vector2(0.07f, 0.07f), Brass, new Vector2(0.18f, 0.5f), "SleeveButton"));
+        return s;
+    }
 }

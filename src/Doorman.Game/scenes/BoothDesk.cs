@@ -32,6 +32,7 @@ public static class BoothDesk
             var (at, size, shapes) = BoothArt.Item(ItemNames[i]);
             controller.Items[i] = Item(desk, ItemNames[i], at, size, shapes);
         }
+        controller.PhoneItem!.Owner.Add<PhoneHandset>();
         for (var i = 0; i < 3; i++) controller.Lights.Add(Light(booth, i));
         controller.TutorialHand = Hand(booth, BoothArt.Item("Phone").At);
         return controller;
@@ -77,8 +78,9 @@ public static class BoothDesk
 
     private static SceneObject Hand(SceneObject booth, Vector2 phone)
     {
-        var hand = new SceneObject("TutorialHand", booth) { LocalPosition = phone + new Vector2(0, 1.1f) };
+        var hand = new SceneObject("TutorialHand", booth) { LocalPosition = phone + new Vector2(0, 1.2f), LocalScale = new Vector2(1.4f) };
         hand.Add<SpriteRenderer>(r => { r.SortingOrder = 700; r.Shapes.AddRange(BoothArt.Hand()); });
+        hand.Add<TutorialPointer>();
         hand.SetActive(false);
         return hand;
     }

@@ -58,7 +58,9 @@ public static class GameScene
                 if (Audio.AudioManager.Instance?.ClipTable.TryGetValue(voice, out var clip) == true) c.PhoneVoices.Add(clip);
         });
         GameSceneEndings.Build(scene, ui, desk, catalog.Looks);
+        GameSceneResults.Dress(ui);
         desk.Wire();
+        ui.Require<GameUiManager>().PhonePanel!.Handset = desk.PhoneItem!.Owner.Require<PhoneHandset>();
         desk.ExtraItem?.Clicked.AddListener(() => GameUiManager.Instance?.HouseRulesPanel?.SetOpen(true));
         desk.BeginRun();
     }
@@ -74,8 +76,7 @@ public static class GameScene
         new SceneObject("DoorAnchor", world) { LocalPosition = new Vector2(DoorX, StreetBackdrop.GroundY) };
         new SceneObject("EntranceAnchor", world) { LocalPosition = new Vector2(StreetBackdrop.EntranceX + 1.4f, StreetBackdrop.GroundY) };
         // Behind every visitor, in front of the hall: the front door, swung by the desk's door buttons.
-        new SceneObject("EntranceDoor", world) { LocalPosition = new Vector2(StreetBackdrop.EntranceX - 1.05f, StreetBackdrop.GroundY + 1.9f) }
-            .Add<SpriteRenderer>(r => { r.SortingOrder = 50; r.Shapes.AddRange(StreetBackdrop.DoorLeaf()); });
+        DoorSwing.Build(world);
         new SceneObject("DoorJamb", world).Add<SpriteRenderer>(r => { r.SortingOrder = 400; r.Shapes.AddRange(StreetBackdrop.Jamb()); });
         NightMotion.Street(world, backdrop);
         Decoration(world, "MarkedGlass", 545, BoothArt.MarkedGlass());
@@ -102,6 +103,7 @@ public static class GameScene
             for (var i = 0; i < 14; i++)
                 r.Shapes.Add(Shape.Rect(new Vector2(20, 0.05f), Color.FromHex("#15181c"), new Vector2(0, -4.1f + i * 0.6f)));
         });
+        shutter.Add<ShutterMotion>();
         return shutter;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Doorman.Engine;
 using Doorman.Game.Booth;
 using Doorman.Game.Menus;
+using Doorman.Game.State;
 
 namespace Doorman.Game.Scenes;
 
@@ -11,8 +12,10 @@ namespace Doorman.Game.Scenes;
 /// </summary>
 public static class GameSceneResults
 {
-    private static readonly Color Ink = Color.FromHex("#07080cf4");
     private static readonly Color Blood = Color.FromHex("#8a1f1f");
+    // The night's report is typed on the booth's paper: ink, faded ink, the stamp's red, a brass-brown for names.
+    private static readonly Color Ink = UiParts.Ink, Faded = UiParts.FadedInk, NameInk = Color.FromHex("#6e4f18");
+    private static readonly Vector2 ReportSize = new(1190, 588), ReportAt = new(0, -35);
     private const float SliderWidth = 380f;
 
     public static void Build(SceneObject panels)
@@ -71,21 +74,23 @@ public static class GameSceneResults
     /// <summary>Fills the results panel the game scene already has: its title moves up to make room.</summary>
     private static void BuildResults(SceneObject panel, ResultsPanel results)
     {
+        Report(panel);
         if (panel.Find("Caption") is { } title)
         {
             title.LocalPosition = new Vector2(0, -292);
             title.Size = new Vector2(1100, 70);
-            if (title.Get<Label>() is { } l) { l.Font = FontFace.Serif; l.FontSize = 48f; }
+            if (title.Get<Label>() is { } l) { l.Font = FontFace.Serif; l.FontSize = 48f; l.Color = Ink; }
         }
         new SceneObject("Rule", panel) { LocalPosition = new Vector2(0, -250), Size = new Vector2(1120, 2) }
-            .Add<Image>(i => { i.Color = MenuWidgets.Edge; i.RaycastTarget = false; });
+            .Add<Image>(i => { i.Color = Faded; i.RaycastTarget = false; });
 
-        // The rank letter, or in Nightmare the verdict, large on the left.
+        // The rank letter, or in Nightmare the verdict, large on the left: the letter inked on with a rubber stamp.
         var rank = new SceneObject("RankGroup", panel) { LocalPosition = new Vector2(-400, -30), Size = new Vector2(320, 340) };
-        rank.Add<Image>(i => { i.Shapes = MenuWidgets.Plate(rank.Size, Ink, MenuWidgets.Edge); i.RaycastTarget = false; });
-        MenuWidgets.Text(rank, "Caption", new Vector2(0, -135), new Vector2(280, 40), "Result_Rank", 24f, MenuWidgets.Muted);
-        var letter = MenuWidgets.Text(rank, "Letter", new Vector2(0, 20), new Vector2(300, 260), null, 220f, MenuWidgets.Brass, FontFace.Serif);
-        var verdict = MenuWidgets.Text(panel, "Verdict", new Vector2(-400, -30), new Vector2(320, 300), null, 44f, MenuWidgets.Paper, FontFace.Serif);
+        rank.Add<Image>(i => { i.Shapes = RankBox(rank.Size); i.RaycastTarget = false; });
+        MenuWidgets.Text(rank, "Caption", new Vector2(0, -135), new Vector2(280, 40), "Result_Rank", 24f, Faded);
+        var letter = MenuWidgets.Text(rank, "Letter", new Vector2(0, 20), new Vector2(300, 260), null, 220f, Blood.WithAlpha(225), FontFace.Serif);
+        letter.Owner.LocalRotation = -7f;
+        var verdict = MenuWidgets.Text(panel, "Verdict", new Vector2(-400, -30), new Vector2(320, 300), null, 44f, Ink, FontFace.Serif);
         // A rubber stamp across the foot of the rank: an inked frame, the word inside.
         var killed = new SceneObject("KilledMark", panel) { LocalPosition = new Vector2(-400, 100), Size = new Vector2(240, 64) };
         killed.Add<Image>(i =>
@@ -118,8 +123,8 @@ public static class GameSceneResults
 
         // What this night unlocked.
         Header(panel, "Unlocked", new Vector2(185, 130), 790, "Result_Unlocked");
-        var names = MenuWidgets.Text(panel, "Achievements", new Vector2(185, 185), new Vector2(790, 70), null, 22f, MenuWidgets.Brass, align: HAlign.Left);
-        var none = MenuWidgets.Text(panel, "NoAchievements", new Vector2(185, 185), new Vector2(790, 70), "Result_NoAchievements", 20f, MenuWidgets.Muted, align: HAlign.Left);
+        var names = MenuWidgets.Text(panel, "Achievements", new Vector2(185, 185), new Vector2(790, 70), null, 22f, NameInk, FontFace.Serif, HAlign.Left);
+        var none = MenuWidgets.Text(panel, "NoAchievements", new Vector2(185, 185), new Vector2(790, 70), "Result_NoAchievements", 20f, Faded, align: HAlign.Left);
         none.Owner.SetActive(false);
 
         results.RetryButton = MenuWidgets.Button(panel, "Retry", new Vector2(-170, 290), new Vector2(300, 58), "Result_Retry", 26f);
@@ -134,15 +139,76 @@ public static class GameSceneResults
 
     private static void Header(SceneObject panel, string name, Vector2 at, float width, string key)
     {
-        MenuWidgets.Text(panel, name, at, new Vector2(width, 34), key, 22f, MenuWidgets.Muted, align: HAlign.Left);
+        MenuWidgets.Text(panel, name, at, new Vector2(width, 34), key, 22f, Faded, align: HAlign.Left);
         new SceneObject(name + "Rule", panel) { LocalPosition = at + new Vector2(0, 20), Size = new Vector2(width, 1) }
-            .Add<Image>(i => { i.Color = MenuWidgets.Edge.WithAlpha(160); i.RaycastTarget = false; });
+            .Add<Image>(i => { i.Color = Faded.WithAlpha(150); i.RaycastTarget = false; });
     }
 
     /// <summary>A caption on the left and its number on the right of one line; returns the number.</summary>
     private static Label Row(SceneObject panel, string name, Vector2 at, float width, string key, float size)
     {
-        MenuWidgets.Text(panel, name + "Caption", at, new Vector2(width, size * 1.5f), key, size, MenuWidgets.Paper, align: HAlign.Left);
-        return MenuWidgets.Text(panel, name, at, new Vector2(width, size * 1.5f), null, size, MenuWidgets.Paper, FontFace.Mono, HAlign.Right);
+        MenuWidgets.Text(panel, name + "Caption", at, new Vector2(width, size * 1.5f), key, size, Ink, align: HAlign.Left);
+        return MenuWidgets.Text(panel, name, at, new Vector2(width, size * 1.5f), null, size, Ink, FontFace.Mono, HAlign.Right);
+    }
+
+    /// <summary>
+    /// The panel's ground: the booth darkened behind a night report on the booth's paper, its shadow on the desk,
+    /// the lamp's light along its top edge, pinned at its corners with brass. A Nightmare night leaves it greyer and stained.
+    /// </summary>
+    private static void Report(SceneObject panel)
+    {
+        var image = panel.Require<Image>();
+        var veil = image.Color;
+        var bad = GameData.CurrentMode is GameMode.Nightmare or GameMode.Endless;
+        var paper = Color.FromHex(bad ? "#d3c8ac" : "#e8ddc2");
+        image.Color = Color.White;
+        image.Shapes =
+        [
+            Shape.Rect(panel.Size, veil, name: "Veil"),
+            Shape.Glow(ReportSize * 1.25f, Color.FromHex("#e8b86030"), ReportAt, "LampLight"),
+            Shape.Rect(ReportSize + new Vector2(16, 16), Color.FromHex("#00000080"), ReportAt + new Vector2(7, 9), "Shadow"),
+            Shape.Gradient(ReportSize, paper, Color.Lerp(paper, Color.FromHex("#8a7a5c"), 0.18f), ReportAt, "Report"),
+            Shape.Rect(new Vector2(ReportSize.X, 2), Color.FromHex("#fff6e070"), ReportAt - new Vector2(0, ReportSize.Y / 2 - 1), "EdgeLight"),
+            Shape.Rect(new Vector2(4, ReportSize.Y), Color.FromHex("#00000018"), ReportAt + new Vector2(ReportSize.X / 2 - 2, 0)),
+            .. Pin(ReportAt + new Vector2(-ReportSize.X / 2 + 18, -ReportSize.Y / 2 + 18)),
+            .. Pin(ReportAt + new Vector2(ReportSize.X / 2 - 18, -ReportSize.Y / 2 + 18)),
+            .. bad ? [Shape.Glow(new Vector2(240, 170), Color.FromHex("#5a2a1a22"), ReportAt + new Vector2(440, 180), "Stain")] : Array.Empty<Shape>(),
+        ];
+    }
+
+    private static Shape[] Pin(Vector2 at) =>
+    [
+        Shape.Ellipse(new Vector2(14, 14), Color.FromHex("#00000060"), at + new Vector2(2, 3)),
+        Shape.Ellipse(new Vector2(13, 13), UiParts.Brass, at),
+        Shape.Ellipse(new Vector2(5, 4), Color.FromHex("#f6e2b0"), at - new Vector2(2, 2)),
+    ];
+
+    /// <summary>The box the rank is stamped in: ruled in faded ink, as a form's field is.</summary>
+    private static List<Shape> RankBox(Vector2 size) =>
+    [
+        Shape.Rect(size, Faded.WithAlpha(170)),
+        Shape.Rect(size - new Vector2(4, 4), UiParts.Card),
+        Shape.Rect(new Vector2(size.X - 40, 1), Faded.WithAlpha(120), new Vector2(0, -size.Y / 2 + 64)),
+    ];
+
+    /// <summary>
+    /// The panel's buttons in the booth's finish, once every part of the scene has put its own on it: stained
+    /// wood under a brass rim, lit along the top as the desk's things are.
+    /// </summary>
+    public static void Dress(SceneObject panels)
+    {
+        if (panels.Find("Results") is not { } results) return;
+        foreach (var child in results.Children)
+        {
+            if (child.Get<Button>() == null || child.Get<Image>() is not { } image) continue;
+            var size = child.Size;
+            image.Shapes =
+            [
+                Shape.Rect(size + new Vector2(6, 8), Color.FromHex("#00000070"), new Vector2(3, 4)),
+                Shape.Rect(size, UiParts.Brass),
+                Shape.Gradient(size - new Vector2(4, 4), Color.FromHex("#3a2818"), UiParts.DarkWood),
+                Shape.Rect(new Vector2(size.X - 4, 2), Color.FromHex("#f0d8a060"), new Vector2(0, -size.Y / 2 + 3)),
+            ];
+        }
     }
 }

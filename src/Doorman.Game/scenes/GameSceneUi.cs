@@ -79,15 +79,40 @@ public static class GameSceneUi
         return o;
     }
 
-    /// <summary>"Achievement unlocked" over the name of the one just granted.</summary>
+    /// <summary>
+    /// "Achievement unlocked" over the name of the one just granted: a slip of the booth's paper pinned over the
+    /// street, a red seal at its end; it slides in when it shows.
+    /// </summary>
     private static (SceneObject, Label) AchievementPopup(SceneObject root)
     {
         var o = new SceneObject("AchievementPopup", root) { LocalPosition = new Vector2(1070, 556), Size = new Vector2(400, 84) };
-        o.Add<Image>(i => { i.Shapes = MenuWidgets.Plate(o.Size, Color.FromHex("#2c3a2a"), MenuWidgets.Brass); i.RaycastTarget = false; });
-        MenuWidgets.Text(o, "Caption", new Vector2(0, -19), new Vector2(370, 28), "Achievement_Unlocked", 18f, MenuWidgets.Muted);
-        var title = MenuWidgets.Text(o, "Title", new Vector2(0, 13), new Vector2(380, 38), null, 24f, Paper, FontFace.Serif);
+        o.Add<Image>(i => { i.Shapes = Slip(o.Size); i.RaycastTarget = false; });
+        MenuWidgets.Text(o, "Caption", new Vector2(28, -19), new Vector2(320, 28), "Achievement_Unlocked", 17f, UiParts.FadedInk);
+        var title = MenuWidgets.Text(o, "Title", new Vector2(28, 13), new Vector2(330, 38), null, 24f, UiParts.Ink, FontFace.Serif);
+        o.Add<NoticeSlide>();
         o.SetActive(false);
         return (o, title);
+    }
+
+    private static List<Shape> Slip(Vector2 size)
+    {
+        var seal = new Vector2(-size.X / 2 + 40, 0);
+        var ink = Color.FromHex("#8e2a2a");
+        return
+        [
+            Shape.Rect(size + new Vector2(6, 6), Color.FromHex("#00000070"), new Vector2(3, 4)),
+            Shape.Rect(size, UiParts.Card),
+            Shape.Rect(new Vector2(size.X, 2), Color.FromHex("#fff8e880"), new Vector2(0, -size.Y / 2 + 1)),
+            Shape.Rect(new Vector2(size.X - 16, 1), UiParts.FadedInk.WithAlpha(90), new Vector2(0, size.Y / 2 - 8)),
+            // A wax seal pressed at the slip's end, with a brass pin through the corner.
+            Shape.Ellipse(new Vector2(54, 54), ink.WithAlpha(60), seal + new Vector2(1, 2)),
+            Shape.Ellipse(new Vector2(46, 46), ink, seal),
+            Shape.Ellipse(new Vector2(34, 34), Color.FromHex("#a83a32"), seal),
+            Shape.Polygon(Color.FromHex("#e9c9a0d0"), seal + new Vector2(0, -12), seal + new Vector2(4, -3), seal + new Vector2(12, -3),
+                seal + new Vector2(5, 3), seal + new Vector2(8, 12), seal + new Vector2(0, 6), seal + new Vector2(-8, 12),
+                seal + new Vector2(-5, 3), seal + new Vector2(-12, -3), seal + new Vector2(-4, -3)),
+            Shape.Ellipse(new Vector2(10, 10), UiParts.Brass, new Vector2(size.X / 2 - 12, -size.Y / 2 + 12)),
+        ];
     }
 
     private static void Caption(SceneObject parent, string key, float size) =>

@@ -13,11 +13,24 @@ public static class PaperPanelsUi
 
     public static void Build(SceneObject root, GameUiManager ui)
     {
-        ui.IdCardPanel = IdCard(root);
-        ui.EntryRequestPanel = EntryRequest(root);
-        ui.TodayListPanel = TodayList(root);
-        ui.HouseRulesPanel = HouseRules(root);
+        ui.IdCardPanel = Slides(IdCard(root));
+        ui.EntryRequestPanel = Slides(EntryRequest(root));
+        ui.TodayListPanel = Slides(TodayList(root));
+        ui.HouseRulesPanel = Slides(HouseRules(root));
         ui.QuizAnswerPanel = QuizAnswer(root);
+    }
+
+    /// <summary>The paper comes up off the desk when opened and goes back down when closed.</summary>
+    private static T Slides<T>(T panel) where T : PaperPanel
+    {
+        var o = panel.Owner;
+        panel.Slide = o.Add<PaperSlide>(s =>
+        {
+            s.Group = o.Get<PanelGroup>();
+            s.Sheet = o.Find("Sheet");
+            s.Veil = o.Get<Image>();
+        });
+        return panel;
     }
 
     private static Button Close(SceneObject sheet, Vector2 at) =>

@@ -75,20 +75,38 @@ public static class StreetBackdrop
         return dim;
     }
 
-    /// <summary>The near side of the entrance, drawn over the visitors so that they walk in behind it.</summary>
     /// <summary>
     /// The building's front door, drawn from its hinge on the left: shut, it hides the lit hall; swung open
-    /// (narrowed towards the hinge) it shows it.
+    /// (narrowed towards the hinge) it shows it. Stained wood in two raised panels under a pane that the
+    /// hall's light comes through, a brass knob and letter slot catching the door lamp from above.
     /// </summary>
-    public static List<Shape> DoorLeaf() =>
-    [
-        Shape.Gradient(new Vector2(2.1f, 3.8f), Color.FromHex("#3a2c22"), Color.FromHex("#1e1712"), new Vector2(1.05f, 0), "Leaf"),
-        Shape.Rect(new Vector2(1.5f, 1.1f), Color.FromHex("#2a2019"), new Vector2(1.05f, -0.95f), "LowPanel"),
-        Shape.Rect(new Vector2(1.3f, 1.2f), Color.FromHex("#c9a25a40"), new Vector2(1.05f, 0.95f), "Pane"),
-        Shape.Rect(new Vector2(0.05f, 1.2f), Color.FromHex("#1e1712"), new Vector2(1.05f, 0.95f), "PaneBar"),
-        Shape.Ellipse(new Vector2(0.14f, 0.14f), Color.FromHex("#b08a4a"), new Vector2(1.8f, -0.1f), "Knob"),
-    ];
+    public static List<Shape> DoorLeaf(bool haunted = false)
+    {
+        // On a bad night the lamp over the door burns low and green, and the hall behind the pane with it.
+        var lamp = haunted ? "#7f9a6a" : "#c9a25a";
+        return
+        [
+            Shape.Gradient(new Vector2(2.1f, 3.8f), Color.FromHex(haunted ? "#2a221c" : "#3a2c22"), Color.FromHex(haunted ? "#120e0b" : "#1e1712"), new Vector2(1.05f, 0), "Leaf"),
+            // The door lamp's light along the top rail and down the free stile.
+            Shape.Rect(new Vector2(2.1f, 0.05f), Color.FromHex(lamp + "50"), new Vector2(1.05f, 1.875f), "TopLight"),
+            Shape.Rect(new Vector2(0.04f, 3.7f), Color.FromHex(lamp + "24"), new Vector2(2.06f, 0), "StileLight"),
+            Shape.Rect(new Vector2(1.5f, 1.1f), Color.FromHex("#2a2019"), new Vector2(1.05f, -0.95f), "LowPanel"),
+            Shape.Rect(new Vector2(0.62f, 0.9f), Color.FromHex("#33271e"), new Vector2(0.7f, -0.95f), "PanelLeft"),
+            Shape.Rect(new Vector2(0.62f, 0.9f), Color.FromHex("#33271e"), new Vector2(1.4f, -0.95f), "PanelRight"),
+            Shape.Rect(new Vector2(0.62f, 0.025f), Color.FromHex(lamp + "30"), new Vector2(0.7f, -0.51f)),
+            Shape.Rect(new Vector2(0.62f, 0.025f), Color.FromHex(lamp + "30"), new Vector2(1.4f, -0.51f)),
+            Shape.Rect(new Vector2(1.42f, 1.32f), Color.FromHex("#1a130e"), new Vector2(1.05f, 0.95f), "PaneFrame"),
+            Shape.Gradient(new Vector2(1.3f, 1.2f), Color.FromHex(lamp + "58"), Color.FromHex(lamp + "30"), new Vector2(1.05f, 0.95f), "Pane"),
+            Shape.Rect(new Vector2(0.05f, 1.2f), Color.FromHex("#1e1712"), new Vector2(1.05f, 0.95f), "PaneBar"),
+            Shape.Rect(new Vector2(1.3f, 0.05f), Color.FromHex("#1e1712"), new Vector2(1.05f, 0.95f), "PaneRail"),
+            Shape.Rect(new Vector2(0.5f, 0.08f), Color.FromHex("#8a6a38"), new Vector2(1.05f, -0.25f), "LetterSlot"),
+            Shape.Rect(new Vector2(0.42f, 0.025f), Color.FromHex("#120e0a"), new Vector2(1.05f, -0.26f)),
+            Shape.Ellipse(new Vector2(0.14f, 0.14f), Color.FromHex("#b08a4a"), new Vector2(1.8f, -0.1f), "Knob"),
+            Shape.Ellipse(new Vector2(0.05f, 0.04f), Color.FromHex("#f0d8a0"), new Vector2(1.78f, -0.07f), "KnobGlint"),
+        ];
+    }
 
+    /// <summary>The near side of the entrance, drawn over the visitors so that they walk in behind it.</summary>
     public static List<Shape> Jamb() =>
     [
         Shape.Gradient(new Vector2(5, 9), Color.FromHex("#2a3440"), Color.FromHex("#171d25"), new Vector2(EntranceX + 3.6f, 1.9f), "NearWall"),

@@ -56,6 +56,7 @@ public static class LookBuilder
             if (part.Animator is not { Count: > 0 } states) continue;
             AddAnimator(objects[part.Name], states, look.AllParts.Where(x => x.Parent == part.Name), bodyPoses: false);
         }
+        root.Add<IdleMotion>().Bind(look, figure, objects, StableSeed(look.Name + "/" + name));
         return root;
     }
 
@@ -68,13 +69,32 @@ public static class LookBuilder
             var s = anim.AddState(state);
             foreach (var k in kids)
                 if (k.States != null && k.States.Contains(state)) s.Show(k.Name);
-            if (bodyPoses) s.Pose = BodyPose(state);
+            if (bodyPoses)
+            {
+                s.Pose = BodyPose(state);
+                // The poses are waves of the state's own time: a pass of a second would snap them back each second.
+                s.Length = PoseLoopSeconds;
+            }
             else s.Pose = MouthPose(state);
         }
         anim.Play(states[0]);
     }
 
-    /// <summary>The small motions that keep a figure alive: breathing, a walk's sway, a doppelganger's twitch.</summary>
+    /// <summary>A body state's loop: long enough that its waves never visibly restart.</summary>
+    public const float PoseLoopSeconds = 3600f;
+
+    /// <summary>The same figure blinks the same way every night: a seed from its name, not from the game's random source.</summary>
+    private static uint StableSeed(string text)
+    {
+        var h = 2166136261u;
+        foreach (var c in text) h = (h ^ c) * 16777619u;
+        return h;
+    }
+
+    /// <summary>
+    /// The figure's whole-body motion: a walk's sway, a talker's nod, a doppelganger's twitch. At rest it stands
+    /// straight; its breath and blinks are <see cref="IdleMotion"/>'s, on the parts.
+    /// </summary>
     private static Action<SceneObject, float>? BodyPose(string state)
     {
         if (state.StartsWith("Doppel", StringComparison.Ordinal))
@@ -97,10 +117,10 @@ public static class LookBuilder
                 o.LocalRotation = MathF.Sin(t * 3f) * 0.8f;
                 o.LocalScale = new Vector2(1f, 1f + 0.012f * MathF.Sin(t * 6f));
             },
-            _ => static (o, t) =>
+            _ => static (o, _) =>
             {
                 o.LocalRotation = 0f;
-                o.LocalScale = new Vector2(1f, 1f + 0.008f * MathF.Sin(t * 1.6f));
+                o.LocalScale = Vector2.One;
             },
         };
     }

@@ -17,7 +17,7 @@ internal static class BoothHost
 {
     public static readonly string[] Clips =
     [
-        .. DayLoopHost.Clips, ClipNames.Click, ClipNames.Toggle, ClipNames.DoorOpen, ClipNames.DoorClose, ClipNames.PhonePickUp,
+        .. DayLoopHost.Clips, ClipNames.Click, ClipNames.Toggle, ClipNames.DoorOpen, ClipNames.DoorClose, ClipNames.ShutterRattle, ClipNames.PhonePickUp,
         ClipNames.PhoneHangUp, ClipNames.PhoneRing, ClipNames.BusyTone, ClipNames.DialDrag, ClipNames.AmbienceCalm, ClipNames.AmbienceDark,
         ClipNames.Ending1, ClipNames.Ending2, ClipNames.VanArrive, ClipNames.VanIdle, ClipNames.VanLeave, ClipNames.VanDoor, ClipNames.VanSlam,
         ClipNames.RemovalSteps, ClipNames.Struggle, ClipNames.RainGlass, ClipNames.LampHum, ClipNames.LampCrackle, .. ClipNames.PhoneVoices,

@@ -14,6 +14,7 @@ public class SoundBankTests
     [InlineData("BiteSound", 0.2, 1)]
     [InlineData("SirenSound", 1, 3)]
     [InlineData("ShutterSound", 1, 1.6)]
+    [InlineData("ShutterRattleSound", 0.5, 1)]
     [InlineData("ToggleSound", 0.05, 0.3)]
     [InlineData("DoorOpenSound", 0.5, 1.5)]
     [InlineData("DoorCloseSound", 0.4, 1.2)]
