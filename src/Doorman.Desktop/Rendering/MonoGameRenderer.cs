@@ -295,24 +295,25 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
                 hi += shape.Offset;
             }
             else continue;
-            Extend(new Vector2(lo.X, lo.Y), m);
-            Extend(new Vector2(hi.X, lo.Y), m);
-            Extend(new Vector2(lo.X, hi.Y), m);
-            Extend(new Vector2(hi.X, hi.Y), m);
+            var a = Vector2.Transform(new Vector2(lo.X, lo.Y), m);
+            var b = Vector2.Transform(new Vector2(hi.X, lo.Y), m);
+            var d = Vector2.Transform(new Vector2(lo.X, hi.Y), m);
+            var e = Vector2.Transform(new Vector2(hi.X, hi.Y), m);
+            var x0 = MathF.Max(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(d.X, e.X)), area.Left);
+            var y0 = MathF.Max(MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(d.Y, e.Y)), area.Top);
+            var x1 = MathF.Min(MathF.Max(MathF.Max(a.X, b.X), MathF.Max(d.X, e.X)), area.Right);
+            var y1 = MathF.Min(MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(d.Y, e.Y)), area.Bottom);
+            // Panels waiting off screen draw nothing here and widen nothing.
+            if (x0 >= x1 || y0 >= y1) continue;
+            minX = MathF.Min(minX, x0);
+            minY = MathF.Min(minY, y0);
+            maxX = MathF.Max(maxX, x1);
+            maxY = MathF.Max(maxY, y1);
         }
         if (minX > maxX) return XnaRectangle.Empty;
         var r = new XnaRectangle((int)MathF.Floor(minX) - 2, (int)MathF.Floor(minY) - 2,
             (int)MathF.Ceiling(maxX - minX) + 5, (int)MathF.Ceiling(maxY - minY) + 5);
         return XnaRectangle.Intersect(r, area);
-
-        void Extend(Vector2 p, in Matrix3x2 m)
-        {
-            var w = Vector2.Transform(p, m);
-            minX = MathF.Min(minX, w.X);
-            minY = MathF.Min(minY, w.Y);
-            maxX = MathF.Max(maxX, w.X);
-            maxY = MathF.Max(maxY, w.Y);
-        }
     }
 
     private static bool Stale(RenderTarget2D? target, Viewport v) =>
