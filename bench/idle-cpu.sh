@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # CPU the idle main menu uses, all threads together, in cores (1.0 = one core busy), measured over
-# SECONDS (default 60) after 5 s of settling. The consent question is answered in a throw-away store
+# SECONDS (default 60) after 12 s of settling (the window goes to its idle rate after 10 s untouched). The consent question is answered in a throw-away store
 # so the menu is what shows. Without a display: xvfb-run -a -s '-screen 0 1280x720x24' bash bench/idle-cpu.sh
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -16,7 +16,7 @@ printf '{"version":1,"int":{},"float":{},"string":{"AdNetworkConsent":"declined"
 src/Doorman.Desktop/bin/Release/net10.0/Doorman --store "$store" >/dev/null 2>&1 &
 pid=$!
 trap 'kill "$pid" 2>/dev/null || true' EXIT
-sleep 5
+sleep 12
 ticks() { awk '{print $14 + $15}' "/proc/$pid/stat"; }
 a=$(ticks)
 sleep "$seconds"

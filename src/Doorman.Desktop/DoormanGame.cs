@@ -160,7 +160,9 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
         base.EndDraw();
         if (_pacer != null)
         {
-            var wait = _pacer.FrameEnded(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, IsActive);
+            // Frames are polled at up to 60 a second, so this many is at least the idle time.
+            var idle = _input != null && _input.FramesSinceInput > FramePacer.IdleAfterSeconds * 60;
+            var wait = _pacer.FrameEnded(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, IsActive, idle);
             if (wait > 0.0002) Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
         if (!_options.ExitAfterFirstFrame || _reportedFirstFrame) return;

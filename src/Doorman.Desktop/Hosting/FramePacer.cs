@@ -4,7 +4,8 @@ namespace Doorman.Desktop.Hosting;
 /// Keeps the window from drawing faster than the display shows. While vertical sync holds the loop,
 /// frames already come one refresh apart and the pacer never waits; once frames keep coming well
 /// faster than that (vsync off, forced off by the driver, a virtual screen), it waits out the rest of
-/// each refresh. While the window is in the background it draws a few frames a second only.
+/// each refresh. While the window is in the background it draws a few frames a second only, and while
+/// nobody touches it, 24 a second (film rate).
 /// Times are in seconds from any steady clock; the caller does the sleeping.
 /// </summary>
 public sealed class FramePacer
@@ -14,6 +15,12 @@ public sealed class FramePacer
 
     /// <summary>Frame rate while the window is inactive or minimised.</summary>
     public const double BackgroundRate = 15.0;
+
+    /// <summary>Frame rate once nobody has touched the mouse or the keys for a while: the night still moves, at less cost.</summary>
+    public const double IdleRate = 24.0;
+
+    /// <summary>Seconds without input after which the window counts as idle.</summary>
+    public const double IdleAfterSeconds = 10.0;
 
     private readonly double _interval;
     private double _last = double.NaN;
@@ -32,9 +39,11 @@ public sealed class FramePacer
     public bool Engaged { get; private set; }
 
     /// <summary>Called as a frame ends; returns how long to wait before the next one starts (0: go on at once).</summary>
-    public double FrameEnded(double now, bool active)
+    /// <param name="idle">Nothing was touched for <see cref="IdleAfterSeconds"/>: frames come at <see cref="IdleRate"/> at most.</param>
+    public double FrameEnded(double now, bool active, bool idle = false)
     {
-        var interval = active ? _interval : 1.0 / BackgroundRate;
+        var slow = !active || idle;
+        var interval = !active ? 1.0 / BackgroundRate : idle ? Math.Max(_interval, 1.0 / IdleRate) : _interval;
         if (!double.IsNaN(_last) && !Engaged)
         {
             // A frame at under three quarters of a refresh is one vsync did not hold back.
@@ -45,7 +54,7 @@ public sealed class FramePacer
             else _fastInARow = 0;
         }
         _last = now;
-        if (!Engaged && active)
+        if (!Engaged && !slow)
         {
             _deadline = double.NaN;
             return 0;

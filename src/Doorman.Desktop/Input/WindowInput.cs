@@ -22,6 +22,7 @@ internal sealed class WindowInput
     private KeyboardState _lastKeys;
     private bool _leftDown;
     private Point _lastMouse = new(int.MinValue, int.MinValue);
+    private int _lastWheel;
 
     public WindowInput(Doorman.Engine.Engine engine, GameWindow window)
     {
@@ -29,8 +30,12 @@ internal sealed class WindowInput
         window.TextInput += OnTextInput;
     }
 
+    /// <summary>Frames polled since the mouse or a key last did anything.</summary>
+    public int FramesSinceInput { get; private set; }
+
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {
+        FramesSinceInput = 0;
         var typed = _filter.Feed(e.Character);
         if (typed.Text != null) _engine.Input.TypeText(typed.Text);
         else if (typed.Key is { } key) _engine.Input.PressKey(key);
@@ -39,13 +44,20 @@ internal sealed class WindowInput
     /// <summary>Reads the devices once a frame, before the engine steps.</summary>
     public void Poll(bool windowActive)
     {
+        FramesSinceInput++;
         var keys = Keyboard.GetState();
+        if (keys.GetPressedKeyCount() > 0) FramesSinceInput = 0;
         foreach (var (k, key) in EditKeys)
             if (keys.IsKeyDown(k) && !_lastKeys.IsKeyDown(k)) _engine.Input.PressKey(key);
         _lastKeys = keys;
 
         var mouse = Mouse.GetState();
         var design = _engine.Viewport.WindowToDesign(new System.Numerics.Vector2(mouse.X, mouse.Y));
+        if (mouse.Position != _lastMouse || mouse.ScrollWheelValue != _lastWheel || mouse.LeftButton == ButtonState.Pressed)
+        {
+            FramesSinceInput = 0;
+            _lastWheel = mouse.ScrollWheelValue;
+        }
         if (mouse.Position != _lastMouse)
         {
             _lastMouse = mouse.Position;

@@ -10,14 +10,14 @@ public class FramePacerTests
     /// <summary>Frames ending every <paramref name="work"/> seconds plus whatever the pacer asked to wait; returns the waits.</summary>
     private double _now;
 
-    private List<double> Run(FramePacer pacer, int frames, double work, bool active = true)
+    private List<double> Run(FramePacer pacer, int frames, double work, bool active = true, bool idle = false)
     {
         ref var now = ref _now;
         var waits = new List<double>();
         for (var i = 0; i < frames; i++)
         {
             now += work;
-            var wait = pacer.FrameEnded(now, active);
+            var wait = pacer.FrameEnded(now, active, idle);
             waits.Add(wait);
             now += wait;
         }
@@ -73,6 +73,21 @@ public class FramePacerTests
         var waits = Run(pacer, 100, Refresh, active: false);
         var interval = 1.0 / FramePacer.BackgroundRate;
         Assert.All(waits.Skip(1), w => Assert.Equal(interval - Refresh, w, 6));
+    }
+
+    [Theory]
+    [InlineData(1.0 / 60)]
+    [InlineData(0.002)]
+    public void Left_untouched_it_draws_at_the_idle_rate_under_vsync_or_not_and_at_full_rate_once_touched(double work)
+    {
+        var pacer = new FramePacer(60);
+        Run(pacer, 60, work);
+        var idle = Run(pacer, 60, work, idle: true);
+        Assert.All(idle.Skip(1), w => Assert.Equal(1.0 / FramePacer.IdleRate - work, w, 6));
+        // Once touched, no frame waits longer than a refresh, and the refresh rate holds again.
+        var touched = Run(pacer, 40, work);
+        Assert.All(touched, w => Assert.True(w <= Refresh));
+        Assert.All(touched.Skip(FramePacer.FastFramesToEngage + 1), w => Assert.Equal(Math.Max(0, Refresh - work), w, 6));
     }
 
     [Theory]
