@@ -12,7 +12,7 @@ namespace Doorman.Game.Scenes;
 /// </summary>
 public static class NightMotion
 {
-    public const int FogOrder = -95, RainOrder = 450, PassingOrder = -90, GlassOrder = 541, VignetteOrder = 695, GrainOrder = 696;
+    public const int FogOrder = -95, RainOrder = 450, PassingOrder = -90, GlassOrder = 539, VignetteOrder = 695, GrainOrder = 696;
 
     /// <summary>The view of the booth in world units, a little over, so nothing shows an edge.</summary>
     private static readonly Vector2 ViewHalf = new(7.6f, 4.3f);
