@@ -16,7 +16,6 @@ namespace Doorman.Game.Scenes;
 public static class GameSceneEndings
 {
     private static readonly Color Sheet = Color.FromHex("#0b0a10f4");
-    private static readonly Color Ink = Color.FromHex("#07080cf4");
     private const float ListWidth = 480f;
 
     public static void Build(Scene scene, SceneObject panels, DeskController desk, LookLibrary looks)
@@ -33,29 +32,34 @@ public static class GameSceneEndings
 
     private static void BuildEndless(SceneObject root, EndlessResultsPanel panel)
     {
+        // The same night report on the booth's paper as the other modes' results.
+        GameSceneResults.Report(root);
         if (root.Find("Caption") is { } title)
         {
-            title.LocalPosition = new Vector2(0, -260);
-            title.Size = new Vector2(1100, 80);
-            if (title.Get<Label>() is { } l) { l.Font = FontFace.Serif; l.FontSize = 52f; }
+            title.LocalPosition = new Vector2(0, -292);
+            title.Size = new Vector2(1100, 70);
+            if (title.Get<Label>() is { } l) { l.Font = FontFace.Serif; l.FontSize = 48f; l.Color = UiParts.Ink; }
         }
-        var best = Plate(root, "Best", new Vector2(-200, -40), "EndlessResults_Best");
-        var current = Plate(root, "Current", new Vector2(200, -40), "EndlessResults_Current");
+        new SceneObject("Rule", root) { LocalPosition = new Vector2(0, -250), Size = new Vector2(1120, 2) }
+            .Add<Image>(i => { i.Color = UiParts.FadedInk; i.RaycastTarget = false; });
+        var best = Plate(root, "Best", new Vector2(-200, -60), "EndlessResults_Best");
+        var current = Plate(root, "Current", new Vector2(200, -60), "EndlessResults_Current");
         panel.BestText = best;
         panel.CurrentText = current;
         panel.LetInListButton = MenuWidgets.Button(root, "LetInList", new Vector2(-170, 160), new Vector2(300, 48), "EndlessResults_LetInList", 20f);
         panel.RemovedListButton = MenuWidgets.Button(root, "RemovedList", new Vector2(170, 160), new Vector2(300, 48), "EndlessResults_RemovedList", 20f);
-        panel.PlayOnButton = MenuWidgets.Button(root, "PlayOn", new Vector2(-170, 270), new Vector2(300, 58), "EndlessResults_PlayOn", 26f);
-        panel.MenuButton = MenuWidgets.Button(root, "Menu", new Vector2(170, 270), new Vector2(300, 58), "EndlessResults_Menu", 26f);
+        panel.PlayOnButton = MenuWidgets.Button(root, "PlayOn", new Vector2(-170, 290), new Vector2(300, 58), "EndlessResults_PlayOn", 26f);
+        panel.MenuButton = MenuWidgets.Button(root, "Menu", new Vector2(170, 290), new Vector2(300, 58), "EndlessResults_Menu", 26f);
     }
 
     /// <summary>A framed day number with its caption above; returns the number.</summary>
     private static Label Plate(SceneObject root, string name, Vector2 at, string key)
     {
         var o = new SceneObject(name, root) { LocalPosition = at, Size = new Vector2(320, 260) };
-        o.Add<Image>(i => { i.Shapes = MenuWidgets.Plate(o.Size, Ink, MenuWidgets.Edge); i.RaycastTarget = false; });
-        MenuWidgets.Text(o, "Caption", new Vector2(0, -95), new Vector2(290, 40), key, 24f, MenuWidgets.Muted);
-        return MenuWidgets.Text(o, "Day", new Vector2(0, 25), new Vector2(300, 180), null, 140f, MenuWidgets.Brass, FontFace.Serif);
+        // A ruled field of the report, its number stamped in red as the other modes' rank is.
+        o.Add<Image>(i => { i.Shapes = GameSceneResults.RankBox(o.Size); i.RaycastTarget = false; });
+        MenuWidgets.Text(o, "Caption", new Vector2(0, -100), new Vector2(290, 40), key, 24f, UiParts.FadedInk);
+        return MenuWidgets.Text(o, "Day", new Vector2(0, 30), new Vector2(300, 180), null, 140f, GameSceneResults.Blood.WithAlpha(225), FontFace.Serif);
     }
 
     private static void BuildResultsLists(SceneObject root, ResultsPanel panel)

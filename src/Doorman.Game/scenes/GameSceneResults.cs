@@ -12,7 +12,7 @@ namespace Doorman.Game.Scenes;
 /// </summary>
 public static class GameSceneResults
 {
-    private static readonly Color Blood = Color.FromHex("#8a1f1f");
+    internal static readonly Color Blood = Color.FromHex("#8a1f1f");
     // The night's report is typed on the booth's paper: ink, faded ink, the stamp's red, a brass-brown for names.
     private static readonly Color Ink = UiParts.Ink, Faded = UiParts.FadedInk, NameInk = Color.FromHex("#6e4f18");
     private static readonly Vector2 ReportSize = new(1190, 588), ReportAt = new(0, -35);
@@ -155,7 +155,7 @@ public static class GameSceneResults
     /// The panel's ground: the booth darkened behind a night report on the booth's paper, its shadow on the desk,
     /// the lamp's light along its top edge, pinned at its corners with brass. A Nightmare night leaves it greyer and stained.
     /// </summary>
-    private static void Report(SceneObject panel)
+    internal static void Report(SceneObject panel)
     {
         var image = panel.Require<Image>();
         var veil = image.Color;
@@ -184,7 +184,7 @@ public static class GameSceneResults
     ];
 
     /// <summary>The box the rank is stamped in: ruled in faded ink, as a form's field is.</summary>
-    private static List<Shape> RankBox(Vector2 size) =>
+    internal static List<Shape> RankBox(Vector2 size) =>
     [
         Shape.Rect(size, Faded.WithAlpha(170)),
         Shape.Rect(size - new Vector2(4, 4), UiParts.Card),
@@ -197,7 +197,12 @@ public static class GameSceneResults
     /// </summary>
     public static void Dress(SceneObject panels)
     {
-        if (panels.Find("Results") is not { } results) return;
+        foreach (var name in (ReadOnlySpan<string>)["Results", "EndlessResults"])
+            if (panels.Find(name) is { } panel) DressButtons(panel);
+    }
+
+    private static void DressButtons(SceneObject results)
+    {
         foreach (var child in results.Children)
         {
             if (child.Get<Button>() == null || child.Get<Image>() is not { } image) continue;
