@@ -115,10 +115,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         if (kept > 0)
         {
             // The kept picture covers the whole window, bars and all: no clear, no blending.
-            _sprites.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _sprites.Draw(_kept, new XnaRectangle(0, 0, v.WindowWidth, v.WindowHeight), XnaColor.White);
-            _sprites.End();
-            _spriteBatches++;
+            var window = new XnaRectangle(0, 0, v.WindowWidth, v.WindowHeight);
+            Copy(_kept!, window, window, BlendState.Opaque, SamplerState.PointClamp);
             BeginShapes(area, v);
         }
         else Clear(frame, area, v);
@@ -126,11 +124,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         {
             DrawRange(frame, kept, layerStart, area, v);
             // Premultiplied over premultiplied: the same as drawing the run's commands here in turn.
-            _sprites.Begin(SpriteSortMode.Immediate, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
             // Only where the layer has anything: a menu's buttons are a small part of the window.
-            _sprites.Draw(_layer, _layerBounds, _layerBounds, XnaColor.White);
-            _sprites.End();
-            _spriteBatches++;
+            Copy(_layer!, _layerBounds, _layerBounds, BlendState.AlphaBlend, SamplerState.PointClamp);
             BeginShapes(area, v);
             DrawRange(frame, layerEnd, frame.Count, area, v);
         }
@@ -209,9 +204,16 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         if (_target == null || !_drewToTarget) return;
         var pp = _device.PresentationParameters;
         _device.Clear(XnaColor.Black);
-        _sprites.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _sprites.Draw(_target, new XnaRectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight), XnaColor.White);
+        Copy(_target, new XnaRectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight), null, BlendState.Opaque, SamplerState.LinearClamp);
+    }
+
+    /// <summary>One picture onto the current target in a pass of its own (the source rectangle of it, or all of it).</summary>
+    private void Copy(Texture2D picture, XnaRectangle to, XnaRectangle? from, BlendState blend, SamplerState sampler)
+    {
+        _sprites.Begin(SpriteSortMode.Immediate, blend, sampler, DepthStencilState.None, RasterizerState.CullNone);
+        _sprites.Draw(picture, to, from, XnaColor.White);
         _sprites.End();
+        _spriteBatches++;
     }
 
     public void SaveScreenshot(string path)

@@ -19,7 +19,7 @@ public sealed class RemovalStaging : Component
 
     public const float ArriveSeconds = 2.8f;
     public const float WalkSeconds = 1.0f;
-    public const float StruggleSeconds = 2.2f;
+    public const float StruggleSeconds = RemovalSounds.StruggleSeconds;
     public const float DragSeconds = 1.6f;
     public const float DoorToStepsSeconds = 0.35f;
     /// <summary>Without a second line to wait for, the men get out this long after the answer.</summary>

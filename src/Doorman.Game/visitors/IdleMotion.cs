@@ -1,6 +1,7 @@
 using System.Numerics;
 using Doorman.Engine;
 using Doorman.Game.Content;
+using Doorman.Game.Scenes;
 
 namespace Doorman.Game.Visitors;
 
@@ -36,7 +37,8 @@ public sealed class IdleMotion : Component
     private Vector2[] _lidRest = [];
     private float _lidDrop;
 
-    private uint _seed = 1;
+    // The figure's own sequence: drawing from the game's source would shift every later draw of the night.
+    private MotionRandom _random = new(1);
     private float _time, _phase, _nextBlink, _blinkAt = -1f;
 
     /// <summary>Seconds into the current blink, or below zero while the eyes are open.</summary>
@@ -51,7 +53,7 @@ public sealed class IdleMotion : Component
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(parts);
         _figure = figure;
-        _seed = seed == 0 ? 1u : seed;
+        _random = new MotionRandom(seed);
         var body = look.FindPart("Body");
         var (foot, height) = body != null ? Extent(body) : (0f, 0f);
         var waist = body == null ? 1f : (body.Offset is { Length: 2 } bo ? bo[1] : 0f) + foot;
@@ -86,8 +88,8 @@ public sealed class IdleMotion : Component
         // The lid comes down to the middle of the eye, where its arch reads as a shut eye.
         var eye = look.FindPart("EyeLeft");
         _lidDrop = eye?.Size is { Length: 2 } es ? es[1] * 0.55f : 0.04f;
-        _phase = Next01() * BreathSeconds;
-        _nextBlink = MinBlinkGap * 0.5f + Next01() * (MaxBlinkGap - MinBlinkGap);
+        _phase = _random.Unit() * BreathSeconds;
+        _nextBlink = MinBlinkGap * 0.5f + _random.Unit() * (MaxBlinkGap - MinBlinkGap);
     }
 
     protected override void Awake() => _body = _figure?.Get<Animator>();
@@ -138,7 +140,7 @@ public sealed class IdleMotion : Component
         if (_blinkAt >= BlinkSeconds)
         {
             _blinkAt = -1f;
-            _nextBlink = MinBlinkGap + Next01() * (MaxBlinkGap - MinBlinkGap);
+            _nextBlink = MinBlinkGap + _random.Unit() * (MaxBlinkGap - MinBlinkGap);
             ShowEyes(0f);
             return;
         }
@@ -168,13 +170,4 @@ public sealed class IdleMotion : Component
     }
 
     protected override void OnDisable() => Rest();
-
-    // A small generator of the figure's own: drawing from the game's source would shift every later draw of the night.
-    private float Next01()
-    {
-        _seed ^= _seed << 13;
-        _seed ^= _seed >> 17;
-        _seed ^= _seed << 5;
-        return (_seed >> 8) / 16777216f;
-    }
 }
