@@ -5,9 +5,10 @@ namespace Doorman.Desktop.Rendering;
 
 /// <summary>
 /// Finds the leading draw commands that have not changed for a few frames, so they can be drawn once
-/// into a kept picture and copied from it, instead of being filled again every frame. A night's street,
-/// the booth's walls and the menu's skyline come first in their draw lists and seldom change; what moves
-/// (a visitor, the rain, a dialogue) comes after them.
+/// into a kept picture and copied from it, instead of being filled again every frame. A night's street and
+/// the menu's skyline come first in their draw lists and seldom change; what moves (a visitor, the rain, a
+/// dialogue) comes after them. The longest later run that holds still (the booth's walls and desk) is
+/// planned as a kept layer the same way.
 /// </summary>
 internal sealed class StablePrefix
 {
