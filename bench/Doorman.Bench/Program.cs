@@ -11,7 +11,7 @@ public static class Program
                 FrameBench.Run();
                 return 0;
             case "day":
-                DayBench.Run();
+                DayBench.Run(args.Length > 1 ? int.Parse(args[1]) : 9);
                 return 0;
             default:
                 Console.Error.WriteLine("usage: Doorman.Bench [frame|day]   (start-up: bench/startup.sh)");

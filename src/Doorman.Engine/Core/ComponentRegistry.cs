@@ -18,6 +18,9 @@ public sealed class ComponentRegistry
     private int _batchDepth;
     private int _sequence;
     private bool _needsCompact;
+    // Set whenever a component may have become ready to start: made, woken, or made active. Most frames
+    // none did, and the pass over those waiting (inactive panels and pooled objects) is skipped.
+    private bool _startsDue;
 
     public int Count => _all.Count;
 
@@ -26,6 +29,7 @@ public sealed class ComponentRegistry
         c.Sequence = _sequence++;
         _all.Add(c);
         _unstarted.Add(c);
+        _startsDue = true;
         if (OverridesUpdate(c.GetType())) _updating.Add(c);
         if (_batchDepth > 0) _toWake.Add(c);
         else SceneObject.Wake(c);
@@ -39,30 +43,45 @@ public sealed class ComponentRegistry
         // Waking may create more objects (and more batches); take them in order until none are left.
         for (var i = 0; i < _toWake.Count; i++) SceneObject.Wake(_toWake[i]);
         _toWake.Clear();
+        _startsDue = true;
     }
 
     internal void MarkDirty() => _needsCompact = true;
 
+    /// <summary>A component waiting to start may be able to now (it or its object became active).</summary>
+    internal void StartsDue() => _startsDue = true;
+
     /// <summary>Starts every active component that has not started yet.</summary>
     internal void RunStarts()
     {
+        if (!_startsDue) return;
+        _startsDue = false;
         // Index loop: Start may create components, which are added at the end and start in the same pass.
         // Those not ready keep their place (the list stays in creation order); new ones only ever go after
         // the write position, so compacting in place is safe.
-        var kept = 0;
-        for (var i = 0; i < _unstarted.Count; i++)
+        try
         {
-            var c = _unstarted[i];
-            if (c.Started || c.IsDestroyed) continue;
-            if (!c.Awoken || !c.IsActiveAndEnabled)
+            var kept = 0;
+            for (var i = 0; i < _unstarted.Count; i++)
             {
-                _unstarted[kept++] = c;
-                continue;
+                var c = _unstarted[i];
+                if (c.Started || c.IsDestroyed) continue;
+                if (!c.Awoken || !c.IsActiveAndEnabled)
+                {
+                    _unstarted[kept++] = c;
+                    continue;
+                }
+                c.Started = true;
+                c.Start();
             }
-            c.Started = true;
-            c.Start();
+            _unstarted.RemoveRange(kept, _unstarted.Count - kept);
         }
-        _unstarted.RemoveRange(kept, _unstarted.Count - kept);
+        catch
+        {
+            // A Start that threw leaves the rest waiting: they are looked at again next frame.
+            _startsDue = true;
+            throw;
+        }
     }
 
     private static bool OverridesUpdate(Type type)

@@ -89,6 +89,7 @@ public sealed class SceneObject
     {
         if (c.IsDestroyed || !c.Awoken) return;
         var active = c.IsActiveAndEnabled;
+        if (active && !c.Started) Engine.CurrentOrNull?.Components.StartsDue();
         if (active == c.WasActive) return;
         c.WasActive = active;
         if (active) c.OnEnable();
@@ -126,6 +127,8 @@ public sealed class SceneObject
         else (Scene ?? Engine.CurrentOrNull?.Scenes.SceneForNewObjects)?.AddRoot(this);
         InvalidateUiCache();
         UpdateHierarchyActivity();
+        // Taking the new parent's activity may have made components here ready to start.
+        Engine.CurrentOrNull?.Components.StartsDue();
     }
 
     /// <summary>Puts this object last among its siblings, so it draws above them.</summary>

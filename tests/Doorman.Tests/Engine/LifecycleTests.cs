@@ -57,6 +57,58 @@ public class LifecycleTests
         Assert.Equal(new[] { "c:disable", "c:enable", "c:disable" }, Probe.Journal);
     }
 
+    public static TheoryData<string> WaysToBecomeActive => new() { "object", "parent", "enabled", "reparented" };
+
+    [Theory]
+    [MemberData(nameof(WaysToBecomeActive))]
+    public void A_component_that_waits_inactive_starts_on_the_frame_it_becomes_active(string how)
+    {
+        // Frames pass in between, so the registry has long stopped looking at the waiting component.
+        var host = HeadlessHost.Create(e => e.Scenes.Register("S", _ =>
+        {
+            var off = new SceneObject("Off");
+            off.SetActive(false);
+            new SceneObject("On");
+            var parent = new SceneObject("P");
+            parent.SetActive(how != "parent");
+            var o = new SceneObject("C", how == "reparented" ? off : parent);
+            if (how == "object") o.SetActive(false);
+            o.Add<Probe>(p =>
+            {
+                p.Id = "c";
+                if (how == "enabled") p.Enabled = false;
+            });
+        }), "S");
+        var probe = host.Get<Probe>(how == "reparented" ? "Off/C" : "P/C");
+        host.Step(5);
+        Assert.DoesNotContain("c:start", Probe.Journal);
+
+        switch (how)
+        {
+            case "object": probe.Owner.SetActive(true); break;
+            case "parent": host.Find("P").SetActive(true); break;
+            case "enabled": probe.Enabled = true; break;
+            case "reparented": probe.Owner.SetParent(host.Find("On")); break;
+        }
+        host.Step();
+        Assert.Contains("c:start", Probe.Journal);
+        Assert.Equal(1, probe.Updates);
+    }
+
+    [Fact]
+    public void A_start_that_throws_leaves_the_others_to_start_on_the_next_frame()
+    {
+        var host = HeadlessHost.Create(e => e.Scenes.Register("S", _ => { }), "S");
+        host.Step();
+        new SceneObject("Bad").Add<Probe>(p => { p.Id = "bad"; p.OnStart = _ => throw new InvalidOperationException("bad start"); });
+        var good = new SceneObject("Good").Add<Probe>(p => p.Id = "good");
+        Assert.Throws<InvalidOperationException>(() => host.Step());
+        Assert.DoesNotContain("good:start", Probe.Journal);
+        host.Step();
+        Assert.Contains("good:start", Probe.Journal);
+        Assert.Equal(1, good.Updates);
+    }
+
     [Fact]
     public void A_component_created_at_run_time_wakes_at_once_and_starts_before_its_first_update()
     {
