@@ -23,9 +23,10 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     private readonly Task<StartupData> _loading;
     private EngineCore? _engine;
     private MonoGameRenderer? _renderer;
-    private IAudioDevice? _audio;
+    private MonoGameAudioDevice? _audio;
     private WindowInput? _input;
-    private Task<Doorman.Game.Content.ContentCatalog>? _catalog;
+    private LateWork<Doorman.Game.Content.ContentCatalog>? _catalog;
+    private StartupData? _data;
     private int _framesDrawn;
     private bool _reportedFirstFrame;
     private readonly FramePacer? _pacer;
@@ -60,7 +61,9 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
         var data = _loading.GetAwaiter().GetResult();
         var adapter = GraphicsDevice.Adapter.Description;
         _renderer = new MonoGameRenderer(GraphicsDevice, data.Fonts, MultiSampling.SamplesFor(adapter), keepFrames: _options.FixedFrames);
-        _audio = MonoGameAudioDevice.CreateOrSilent();
+        _data = data;
+        // Opened once the first frame is up, with the catalogue and the sounds begun.
+        _audio = new MonoGameAudioDevice();
         _engine = new EngineCore(new EngineOptions
         {
             Renderer = _renderer,
@@ -115,10 +118,10 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         // A content fault found after the window opened ends the program as one found before it would.
-        if (_catalog is { IsCompleted: true } done)
+        if (_catalog is { Completion.IsCompleted: true } done)
         {
             _catalog = null;
-            done.GetAwaiter().GetResult();
+            done.Completion.GetAwaiter().GetResult();
         }
         var engine = _engine!;
         if (_options.FixedFrames)
@@ -165,6 +168,14 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
             var wait = _pacer.FrameEnded(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, IsActive, idle);
             if (wait > 0.0002) Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
+        if (_data is { } data && !_options.ExitAfterFirstFrame)
+        {
+            // The first frame is up: what it did not need starts now, before anything can play or a night begin.
+            _data = null;
+            data.Catalog.Begin();
+            data.Clips.Begin();
+            _audio?.Open();
+        }
         if (!_options.ExitAfterFirstFrame || _reportedFirstFrame) return;
         _reportedFirstFrame = true;
         var started = Process.GetCurrentProcess().StartTime;
@@ -185,7 +196,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     {
         _engine?.Store.Flush();
         _renderer?.Dispose();
-        (_audio as IDisposable)?.Dispose();
+        _audio?.Dispose();
         base.UnloadContent();
     }
 }

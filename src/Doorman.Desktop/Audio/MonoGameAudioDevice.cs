@@ -6,27 +6,33 @@ namespace Doorman.Desktop.Audio;
 
 /// <summary>
 /// Mirrors the engine's voices on OpenAL through MonoGame. Each clip becomes one <see cref="SoundEffect"/>
-/// (kept on the clip), each voice one instance. If the sound system fails at any point the device goes
-/// quiet for the rest of the run: the engine still times every sound, so the game plays on unchanged.
+/// (kept on the clip), each voice one instance. If the sound system fails at any point (or is not there
+/// when <see cref="Open"/> first touches it) the device goes quiet for the rest of the run: the engine
+/// still times every sound, so the game plays on unchanged.
 /// </summary>
 internal sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<int, SoundEffectInstance> _voices = new();
     private bool _failed;
+    private bool _opened;
 
-    /// <summary>A working device, or the engine's silent one when this machine has no sound.</summary>
-    public static IAudioDevice CreateOrSilent()
+    /// <summary>
+    /// Touches the sound hardware (making a sound is what first does): a machine without sound shows here,
+    /// and the device stays quiet from then on while the engine still times every sound. The window opens
+    /// it once its first frame is up; a sound asked for before that opens it then.
+    /// </summary>
+    public void Open()
     {
+        if (_opened) return;
+        _opened = true;
         try
         {
-            // Making a sound is what first touches the hardware; a failure shows here rather than mid-game.
             using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
-            return new MonoGameAudioDevice();
         }
         catch (Exception e)
         {
+            _failed = true;
             Log.Warning($"no sound: {e.GetType().Name}: {e.Message}");
-            return new NullAudioDevice();
         }
     }
 
@@ -34,6 +40,7 @@ internal sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 
     public void Start(int voice, AudioClip clip, bool loop, float gain, float pitch, float pan)
     {
+        Open();
         if (_failed || clip.Samples.Length == 0) return;
         Stop(voice);
         try

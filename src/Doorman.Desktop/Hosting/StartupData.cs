@@ -8,7 +8,7 @@ namespace Doorman.Desktop.Hosting;
 /// <summary>
 /// Everything the game reads from disk before its first frame: content, phrases, progress, settings and
 /// fonts. It is loaded on a worker thread while the main thread opens the window and the GL device,
-/// which is where most of start-up goes.
+/// which is where most of start-up goes; the catalogue and the sounds follow once the first frame is up.
 /// </summary>
 internal sealed class StartupData
 {
@@ -18,23 +18,23 @@ internal sealed class StartupData
     public required Settings Settings { get; init; }
     public required FontLibrary Fonts { get; init; }
     /// <summary>
-    /// Residents, looks, phone books and cards, read and checked from the start so that a content fault
-    /// stops the program at once, not when a night begins. It takes longer than opening the window, so
-    /// the first frame does not wait for it; the first night does.
+    /// Residents, looks, phone books and cards, read and checked so that a content fault stops the program
+    /// soon after the window opens, not when a night begins. Begun once the first frame is up, so that it
+    /// does not compete with opening the window; the first night waits for it.
     /// </summary>
-    public required Task<ContentCatalog> Catalog { get; init; }
+    public required LateWork<ContentCatalog> Catalog { get; init; }
 
-    /// <summary>Every sound the game plays, synthesised on a worker of its own while the window opens.</summary>
-    public required Task<List<AudioClip>> Clips { get; init; }
+    /// <summary>Every sound the game plays, synthesised on a worker once the first frame is up.</summary>
+    public required LateWork<List<AudioClip>> Clips { get; init; }
 
     public static Task<StartupData> LoadAsync(StartupPaths paths)
     {
-        var catalog = Task.Run(() => ContentCatalog.Load(new Resources(paths.ContentRoot)));
-        var clips = Task.Run(() => SoundBank.Build(ContentVoiceNames.Read(new Resources(paths.ContentRoot))));
+        var catalog = new LateWork<ContentCatalog>(() => ContentCatalog.Load(new Resources(paths.ContentRoot)));
+        var clips = new LateWork<List<AudioClip>>(() => SoundBank.Build(ContentVoiceNames.Read(new Resources(paths.ContentRoot))));
         return Task.Run(() => Load(paths, catalog, clips));
     }
 
-    private static StartupData Load(StartupPaths paths, Task<ContentCatalog> catalog, Task<List<AudioClip>> clips)
+    private static StartupData Load(StartupPaths paths, LateWork<ContentCatalog> catalog, LateWork<List<AudioClip>> clips)
     {
         Log.OpenFile(paths.LogFile);
         var resources = new Resources(paths.ContentRoot);

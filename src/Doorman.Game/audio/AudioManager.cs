@@ -24,7 +24,22 @@ public sealed class AudioManager : Component
     public AudioMixerGroup? OutputGroup { get; set; }
     public List<AudioClip> ClipList { get; set; } = new();
 
-    public Dictionary<string, AudioClip> ClipTable { get; } = new(StringComparer.Ordinal);
+    /// <summary>
+    /// Clips still being made when the manager starts (the window makes them once its first frame is up):
+    /// they join the table on the frame they are done, or at once when a sound asks for one before that.
+    /// </summary>
+    internal LateWork<List<AudioClip>>? PendingClips { get; set; }
+
+    private readonly Dictionary<string, AudioClip> _table = new(StringComparer.Ordinal);
+
+    public Dictionary<string, AudioClip> ClipTable
+    {
+        get
+        {
+            TakePendingClips();
+            return _table;
+        }
+    }
     public List<AudioSource> IdleSources { get; } = new();
     public List<AudioSource> BusySources { get; } = new();
 
@@ -32,7 +47,12 @@ public sealed class AudioManager : Component
     {
         if (Instance != null && !Instance.IsDestroyed) return; // a second manager stays inert and goes with its scene
         Instance = this;
-        foreach (var clip in ClipList) ClipTable.TryAdd(clip.Name, clip);
+        foreach (var clip in ClipList) _table.TryAdd(clip.Name, clip);
+        if (PendingClips is { } pending)
+        {
+            if (pending.Completion.IsCompleted) TakePendingClips();
+            else Doorman.Engine.Engine.Current.Handoff.When(pending.Completion, _ => TakePendingClips());
+        }
         Mixer.SetFloat(GameData.BGMVolume, GameData.LinearToDecibels(GameData.GetMusicVolume()));
         Mixer.SetFloat(GameData.SFXVolume, GameData.LinearToDecibels(GameData.GetSoundVolume()));
         Owner.KeepAcrossLoads();
@@ -133,6 +153,15 @@ public sealed class AudioManager : Component
     // --- clips and the mixer -------------------------------------------------------------------------
 
     internal bool TryGetClip(string name, out AudioClip clip) => ClipTable.TryGetValue(name, out clip!);
+
+    private void TakePendingClips()
+    {
+        if (PendingClips is not { } pending) return;
+        // Taken once, whether the work ended well or not: a fault in it is thrown here, once.
+        PendingClips = null;
+        ClipList = pending.Result;
+        foreach (var clip in ClipList) _table.TryAdd(clip.Name, clip);
+    }
 
     internal AudioClip? GetClip(string name) => ClipTable.GetValueOrDefault(name);
 

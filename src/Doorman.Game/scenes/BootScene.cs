@@ -15,13 +15,15 @@ public static class BootScene
     public const string AudioManagerName = "AudioManager";
     public const string AdsControllerName = "AdsController";
 
-    private static Task<List<AudioClip>>? _clips;
+    private static LateWork<List<AudioClip>>? _clips;
 
     /// <summary>
-    /// Clips already being made (the window starts them on a worker thread as it opens), taken by the next
-    /// boot instead of making them there. A boot that finds none makes its own.
+    /// Clips made elsewhere (the window makes them on a worker once its first frame is up), taken by the next
+    /// boot instead of making them there; the boot does not wait for them. A boot that finds none makes its own.
     /// </summary>
-    public static void UseClips(Task<List<AudioClip>> building) => _clips = building;
+    public static void UseClips(LateWork<List<AudioClip>> building) => _clips = building;
+
+    public static void UseClips(Task<List<AudioClip>> building) => UseClips(LateWork<List<AudioClip>>.From(building));
 
     public static void Build(Scene scene)
     {
@@ -31,7 +33,9 @@ public static class BootScene
             m.Mixer = engine.Audio.Mixer;
             m.OutputGroup = engine.Audio.Mixer.Group("SFX");
             var building = Interlocked.Exchange(ref _clips, null);
-            m.ClipList = building?.GetAwaiter().GetResult() ?? SoundBank.Build(ContentVoiceNames.Read(engine.Resources));
+            if (building == null) m.ClipList = SoundBank.Build(ContentVoiceNames.Read(engine.Resources));
+            else if (building.Completion.IsCompletedSuccessfully) m.ClipList = building.Completion.Result;
+            else m.PendingClips = building;
         });
         BuildAds(engine);
         new SceneObject("Boot").Add<BootLoader>();

@@ -54,7 +54,7 @@ public sealed class StartupFaultTests : IDisposable
 
         var data = await StartupData.LoadAsync(paths);
         Log.CloseFile();
-        var e = await Assert.ThrowsAsync<ContentException>(() => data.Catalog);
+        var e = await Assert.ThrowsAsync<ContentException>(() => data.Catalog.Begin());
 
         Assert.Equal(file, e.File);
         Assert.Equal($"{file}: floor: is missing (or 0), must be 1 to 3", e.Message);
@@ -108,33 +108,62 @@ public sealed class StartupFaultTests : IDisposable
     [SkippableFact]
     public void With_a_folder_for_progress_the_game_says_once_that_it_keeps_none_and_plays_on()
     {
+        var folder = Directory.CreateDirectory(temp.File("progress-folder")).FullName;
+        var (code, stderr) = RunWindow(["--screenshot", temp.File("shot.png"), "--frames", "10", "--store", folder]);
+
+        Assert.True(code == 0, $"the game exited with {code}: {stderr}");
+        var warning = Assert.Single(stderr.Split('\n'), l => l.StartsWith("[WARN]", StringComparison.Ordinal));
+        Assert.Contains("progress will not be kept", warning);
+        Assert.DoesNotContain("   at ", stderr);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+        Assert.True(File.Exists(temp.File("shot.png")));
+    }
+
+    [SkippableFact]
+    public void A_content_fault_found_after_the_window_opened_still_ends_the_game_with_one_line_and_2()
+    {
+        var content = CopyContent();
+        var file = Path.Combine(content, "Data", "Sharon.json");
+        var resident = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        Assert.True(resident.Remove("floor"));
+        File.WriteAllText(file, resident.ToJsonString());
+
+        // The residents are read once the first frame is up; the night asked for waits for them.
+        var (code, stderr) = RunWindow(["--scene", "GameScene", "--screenshot", temp.File("shot.png"), "--frames", "600", "--store", temp.File("progress.json")], content);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(stderr.Split('\n'), l => l.StartsWith("doorman: ", StringComparison.Ordinal));
+        Assert.Contains($"{file}: floor: is missing", line);
+        Assert.DoesNotContain("   at ", stderr);
+        Assert.False(File.Exists(temp.File("shot.png")));
+    }
+
+    /// <summary>The real game in a window (skipped without a display), to its exit: its status and what it wrote to stderr.</summary>
+    private (int Code, string Stderr) RunWindow(string[] args, string? content = null)
+    {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "skipped: no display (DISPLAY is not set); run the tests under xvfb-run to include the window test");
         var game = Path.Combine(AppContext.BaseDirectory, "Doorman.dll");
         Skip.IfNot(File.Exists(game), $"skipped: the game was not built beside the tests ({game})");
-        var folder = Directory.CreateDirectory(temp.File("progress-folder")).FullName;
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { "exec", game, "--screenshot", temp.File("shot.png"), "--frames", "10", "--store", folder },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             WorkingDirectory = temp.Path,
         };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(game);
+        foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["XDG_DATA_HOME"] = temp.File("xdg");
         start.Environment.Remove("DOORMAN_LOG");
+        if (content != null) start.Environment["DOORMAN_CONTENT"] = content;
 
         using var p = Process.Start(start)!;
         var stderr = p.StandardError.ReadToEndAsync();
         _ = p.StandardOutput.ReadToEndAsync();
-        Assert.True(p.WaitForExit(120_000), "the game did not exit after its screenshot");
-
-        Assert.True(p.ExitCode == 0, $"the game exited with {p.ExitCode}: {stderr.Result}");
-        var warning = Assert.Single(stderr.Result.Split('\n'), l => l.StartsWith("[WARN]", StringComparison.Ordinal));
-        Assert.Contains("progress will not be kept", warning);
-        Assert.DoesNotContain("   at ", stderr.Result);
-        Assert.Empty(Directory.GetFileSystemEntries(folder));
-        Assert.True(File.Exists(temp.File("shot.png")));
+        Assert.True(p.WaitForExit(120_000), "the game did not exit");
+        return (p.ExitCode, stderr.Result);
     }
 
     /// <summary>The shipped content, fonts linked rather than copied.</summary>

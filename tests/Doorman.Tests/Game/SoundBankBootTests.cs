@@ -40,6 +40,45 @@ public class SoundBankBootTests
     }
 
     [Fact]
+    public void Clips_still_being_made_do_not_hold_up_the_menu_and_join_the_table_on_the_frame_they_are_done()
+    {
+        var gate = new ManualResetEventSlim();
+        var made = SoundBank.Build(ContentVoiceNames.Read(Content));
+        var late = new LateWork<List<AudioClip>>(() => { gate.Wait(); return made; });
+        BootScene.UseClips(late);
+
+        var host = Boot();
+        var manager = AudioManager.Instance!;
+        Assert.Equal(GameScenes.Menu, host.Scene.Name);
+        Assert.False(late.IsBegun);
+        host.Step(3);
+
+        late.Begin();
+        gate.Set();
+        // The work ends on its worker; the table takes it on the next frame, not before.
+        SpinWait.SpinUntil(() => late.Completion.IsCompleted);
+        Assert.Empty(manager.ClipList);
+        host.Step();
+        Assert.Same(made, manager.ClipList);
+        Assert.Empty(SoundBank.EffectNames.Except(manager.ClipTable.Keys));
+    }
+
+    [Fact]
+    public void A_sound_asked_for_before_its_clips_are_made_waits_for_them_and_plays()
+    {
+        // Nobody has begun the work: the click begins it and waits, rather than playing nothing (or hanging).
+        var late = new LateWork<List<AudioClip>>(() => SoundBank.Build(ContentVoiceNames.Read(Content)));
+        BootScene.UseClips(late);
+        var host = Boot();
+        var manager = AudioManager.Instance!;
+
+        host.Click("Menu/Settings");
+
+        Assert.True(late.IsBegun);
+        Assert.Equal(ClipNames.Click, Assert.Single(manager.BusySources).Clip!.Name);
+    }
+
+    [Fact]
     public void Boot_leaves_one_audio_manager_kept_across_loads_with_every_clip()
     {
         var host = Boot();
