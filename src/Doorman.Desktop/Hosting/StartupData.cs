@@ -38,13 +38,15 @@ internal sealed class StartupData
     {
         Log.OpenFile(paths.LogFile);
         var resources = new Resources(paths.ContentRoot);
+        // The phrases are read while the fonts are parsed.
+        var localization = Task.Run(() => Localization.Load(Path.Combine(resources.Root, "lang")));
         var fonts = new FontLibrary(resources.ReadAllBytes);
         // Measuring a little text now compiles the font code and reads the glyph outlines the menu needs first.
         fonts.Warm();
         return new StartupData
         {
             Resources = resources,
-            Localization = Localization.Load(Path.Combine(resources.Root, "lang")),
+            Localization = localization.GetAwaiter().GetResult(),
             Store = KeyValueStore.Open(paths.StoreFile),
             Settings = Settings.Load(),
             Fonts = fonts,

@@ -14,7 +14,9 @@ internal sealed class PrimitiveBatch
     public const int MaxVertices = short.MaxValue;
 
     private readonly GraphicsDevice _device;
-    private readonly BasicEffect _effect;
+    // Textured triangles go through the sprite batch's own effect: the driver compiles one program for text,
+    // pictures and textured shapes alike.
+    private readonly SpriteEffect _effect;
     // Plain colour for untextured shapes: the same result as sampling a white texel, at a fraction of
     // the cost on a software rasteriser.
     private readonly BasicEffect _colourOnly;
@@ -28,7 +30,7 @@ internal sealed class PrimitiveBatch
     {
         _device = device;
         _white = white;
-        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+        _effect = new SpriteEffect(device);
         _colourOnly = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
     }
 
@@ -38,12 +40,10 @@ internal sealed class PrimitiveBatch
 
     public void Begin(int width, int height)
     {
-        _effect.World = Matrix.Identity;
-        _effect.View = Matrix.Identity;
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+        // The sprite effect maps the target's pixels itself (from the viewport, which is the target's size).
         _colourOnly.World = Matrix.Identity;
         _colourOnly.View = Matrix.Identity;
-        _colourOnly.Projection = _effect.Projection;
+        _colourOnly.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
         DrawCalls = 0;
     }
 
@@ -76,11 +76,11 @@ internal sealed class PrimitiveBatch
             _vertexCount = _indexCount = 0;
             return;
         }
-        var effect = _texture == _white ? _colourOnly : _effect;
-        if (effect == _effect) _effect.Texture = _texture;
+        Effect effect = _texture == _white ? _colourOnly : _effect;
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
+            if (effect == _effect) _device.Textures[0] = _texture;
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
         }
         DrawCalls++;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using System.Text.Json;
 
@@ -50,23 +51,41 @@ public sealed class Localization
     public static Localization Load(string langDirectory)
     {
         ArgumentNullException.ThrowIfNull(langDirectory);
-        var tables = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        foreach (var language in Languages)
+        // The languages are read side by side; a fault is reported as reading them in turn would find it first.
+        var read = new Dictionary<string, string>[Languages.Count];
+        var faults = new Exception?[Languages.Count];
+        Parallel.For(0, Languages.Count, i =>
         {
-            var table = LoadTable(Path.Combine(langDirectory, language + ".json"));
-            var folder = Path.Combine(langDirectory, language);
-            if (Directory.Exists(folder))
+            try
             {
-                foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
-                {
-                    foreach (var (key, phrase) in LoadTable(file))
-                        if (!table.TryAdd(key, phrase))
-                            throw new ContentException(file, key, "key given in another phrase file of this language too");
-                }
+                read[i] = LoadLanguage(langDirectory, Languages[i]);
             }
-            tables[language] = table;
-        }
+            catch (Exception e)
+            {
+                faults[i] = e;
+            }
+        });
+        foreach (var fault in faults)
+            if (fault != null) ExceptionDispatchInfo.Throw(fault);
+        var tables = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        for (var i = 0; i < Languages.Count; i++) tables[Languages[i]] = read[i];
         return new Localization(tables);
+    }
+
+    private static Dictionary<string, string> LoadLanguage(string langDirectory, string language)
+    {
+        var table = LoadTable(Path.Combine(langDirectory, language + ".json"));
+        var folder = Path.Combine(langDirectory, language);
+        if (Directory.Exists(folder))
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+            {
+                foreach (var (key, phrase) in LoadTable(file))
+                    if (!table.TryAdd(key, phrase))
+                        throw new ContentException(file, key, "key given in another phrase file of this language too");
+            }
+        }
+        return table;
     }
 
     /// <summary>Builds from tables in memory; languages left out have no phrases.</summary>

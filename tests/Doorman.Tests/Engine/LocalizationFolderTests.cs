@@ -26,6 +26,13 @@ public class LocalizationFolderTests
             var e = Assert.Throws<ContentException>(() => Localization.Load(dir.FullName));
             Assert.Contains("zz.json", e.Message);
             Assert.Contains("Title", e.Message);
+
+            // With faults in two languages, the one in the language that comes first is reported, on every load.
+            var first = Localization.Languages[0];
+            Assert.NotEqual("Spanish", first);
+            File.WriteAllText(Path.Combine(dir.FullName, first, "broken.json"), "{ not json");
+            for (var i = 0; i < 5; i++)
+                Assert.Contains(Path.Combine(first, "broken.json"), Assert.Throws<ContentException>(() => Localization.Load(dir.FullName)).Message);
         }
         finally
         {
