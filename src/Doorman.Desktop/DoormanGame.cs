@@ -60,7 +60,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     {
         var data = _loading.GetAwaiter().GetResult();
         var adapter = GraphicsDevice.Adapter.Description;
-        _renderer = new MonoGameRenderer(GraphicsDevice, data.Fonts, MultiSampling.SamplesFor(adapter), keepFrames: _options.FixedFrames);
+        _renderer = new MonoGameRenderer(GraphicsDevice, data.Fonts, MultiSampling.SamplesFor(adapter));
         _data = data;
         // Opened once the first frame is up, with the catalogue and the sounds begun.
         _audio = new MonoGameAudioDevice();
@@ -138,8 +138,10 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        // The screenshot's frame is kept off screen to be saved; the others are drawn as in play.
+        _renderer!.KeepFrame = _options.FixedFrames && _framesDrawn + 1 >= _options.Frames;
         _engine!.Draw();
-        _renderer!.Present();
+        _renderer.Present();
         base.Draw(gameTime);
         _framesDrawn++;
         if (_options.FixedFrames) _frameStats.FrameEnded(_framesDrawn, _options.Frames);

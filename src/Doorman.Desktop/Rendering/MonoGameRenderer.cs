@@ -26,7 +26,6 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly Texture2D _white;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly int _samples;
-    private readonly bool _keepFrames;
     private RenderTarget2D? _target;
     private RenderTarget2D? _kept;
     private RenderTarget2D? _layer;
@@ -35,10 +34,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private bool _drewToTarget;
     private bool _spritesOpen;
 
-    /// <param name="keepFrames">Every frame into the off-screen target, so it can be saved.</param>
-    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int samples, bool keepFrames)
+    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int samples)
     {
-        _keepFrames = keepFrames;
         _device = device;
         _fonts = fonts;
         _samples = samples;
@@ -54,6 +51,12 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
 
     /// <summary>The engine's viewport; set once the engine exists (it is made after the renderer).</summary>
     public Viewport? Viewport { get; set; }
+
+    /// <summary>
+    /// The next frame goes into the off-screen target, so it can be saved. Only the frame to be saved is
+    /// drawn that way: the frames before it reach the window as a player's do.
+    /// </summary>
+    public bool KeepFrame { get; set; }
 
     /// <summary>The last frame, at the window's size.</summary>
     public RenderTarget2D? Target => _target;
@@ -71,7 +74,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         var v = Viewport ?? throw new InvalidOperationException("the renderer has no viewport yet");
         var pp = _device.PresentationParameters;
-        _drewToTarget = _keepFrames || _samples > 1 || pp.BackBufferWidth != v.WindowWidth || pp.BackBufferHeight != v.WindowHeight;
+        _drewToTarget = KeepFrame || _samples > 1 || pp.BackBufferWidth != v.WindowWidth || pp.BackBufferHeight != v.WindowHeight;
         var area = DesignArea(v);
         _spriteBatches = 0;
         _text.BeginFrame();
