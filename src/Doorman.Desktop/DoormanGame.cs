@@ -20,7 +20,7 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly Task<StartupData> _loading;
+    private readonly Task<Booted> _booting;
     private EngineCore? _engine;
     private MonoGameRenderer? _renderer;
     private MonoGameAudioDevice? _audio;
@@ -35,7 +35,8 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     public DoormanGame(LaunchOptions options, StartupPaths paths)
     {
         _options = options;
-        _loading = StartupData.LoadAsync(paths);
+        _booting = StartupData.LoadAsync(paths).ContinueWith(t => Boot(t.GetAwaiter().GetResult(), options),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -56,37 +57,55 @@ public sealed class DoormanGame : Microsoft.Xna.Framework.Game
     public int ExitCode => Failure == null ? 0 : 1;
     public string? Failure { get; private set; }
 
-    protected override void LoadContent()
+    /// <summary>What the worker made while the window opened.</summary>
+    private sealed record Booted(StartupData Data, EngineCore Engine, LateRenderer Renderer, MonoGameAudioDevice Audio);
+
+    /// <summary>
+    /// The engine and the boot scene, made on the worker once the start-up data is read, while the main
+    /// thread opens the window: neither needs the GL device, which the window's renderer brings later.
+    /// </summary>
+    private static Booted Boot(StartupData data, LaunchOptions options)
     {
-        var data = _loading.GetAwaiter().GetResult();
-        var adapter = GraphicsDevice.Adapter.Description;
-        _renderer = new MonoGameRenderer(GraphicsDevice, data.Fonts, MultiSampling.SamplesFor(adapter));
-        _data = data;
+        var renderer = new LateRenderer(data.Fonts);
         // Opened once the first frame is up, with the catalogue and the sounds begun.
-        _audio = new MonoGameAudioDevice();
-        _engine = new EngineCore(new EngineOptions
+        var audio = new MonoGameAudioDevice();
+        var engine = new EngineCore(new EngineOptions
         {
-            Renderer = _renderer,
-            AudioDevice = _audio,
+            Renderer = renderer,
+            AudioDevice = audio,
             Store = data.Store,
             Localization = data.Localization,
             Resources = data.Resources,
             Settings = data.Settings,
         });
+        renderer.Viewport = engine.Viewport;
+        engine.Viewport.Resize(options.Width, options.Height);
+        Doorman.Game.Scenes.GameContent.Use(data.Catalog);
+        BootScene.UseClips(data.Clips);
+        GameScenes.RegisterAll(engine);
+        if (options.Mode is { } mode) Doorman.Game.State.GameData.CurrentMode = mode;
+        if (options.Scene is { } scene) GoOnAfterBoot(engine, scene);
+        engine.Scenes.LoadImmediately(GameScenes.First);
+        return new Booted(data, engine, renderer, audio);
+    }
+
+    protected override void LoadContent()
+    {
+        var booted = _booting.GetAwaiter().GetResult();
+        var data = booted.Data;
+        var adapter = GraphicsDevice.Adapter.Description;
+        _renderer = new MonoGameRenderer(GraphicsDevice, data.Fonts, MultiSampling.SamplesFor(adapter));
+        _engine = booted.Engine;
         _renderer.Viewport = _engine.Viewport;
-        _engine.Viewport.Resize(_options.Width, _options.Height);
+        booted.Renderer.Attach(_renderer);
+        _audio = booted.Audio;
+        _data = data;
+        _catalog = data.Catalog;
         if (!_options.FixedFrames)
         {
             _input = new WindowInput(_engine, Window);
             Window.ClientSizeChanged += OnClientSizeChanged;
         }
-        _catalog = data.Catalog;
-        Doorman.Game.Scenes.GameContent.Use(_catalog);
-        BootScene.UseClips(data.Clips);
-        GameScenes.RegisterAll(_engine);
-        if (_options.Mode is { } mode) Doorman.Game.State.GameData.CurrentMode = mode;
-        if (_options.Scene is { } scene) GoOnAfterBoot(_engine, scene);
-        _engine.Scenes.LoadImmediately(GameScenes.First);
         Log.Info($"started: content {data.Resources.Root}, store {data.Store.FilePath}, window {_options.Width}x{_options.Height}, graphics {adapter}");
     }
 
