@@ -74,17 +74,7 @@ public sealed class StartupFaultTests : IDisposable
     [MemberData(nameof(BadStarts))]
     public void The_real_program_says_one_line_and_exits_with_2_before_any_window(string[] args, string content, string named)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Doorman.dll");
-        Skip.IfNot(File.Exists(game), $"skipped: the game was not built beside the tests ({game})");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            WorkingDirectory = temp.Path,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(game);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var start = GameStart(args);
         // No display: a window that tried to open would fail with another message and status.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("DOORMAN_STORE");
@@ -138,11 +128,9 @@ public sealed class StartupFaultTests : IDisposable
         Assert.False(File.Exists(temp.File("shot.png")));
     }
 
-    /// <summary>The real game in a window (skipped without a display), to its exit: its status and what it wrote to stderr.</summary>
-    private (int Code, string Stderr) RunWindow(string[] args, string? content = null)
+    /// <summary>The real program built beside the tests (skipped when it was not), with these arguments, run in the temp folder.</summary>
+    private ProcessStartInfo GameStart(string[] args)
     {
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "skipped: no display (DISPLAY is not set); run the tests under xvfb-run to include the window test");
         var game = Path.Combine(AppContext.BaseDirectory, "Doorman.dll");
         Skip.IfNot(File.Exists(game), $"skipped: the game was not built beside the tests ({game})");
         var start = new ProcessStartInfo("dotnet")
@@ -154,6 +142,15 @@ public sealed class StartupFaultTests : IDisposable
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
+    }
+
+    /// <summary>The real game in a window (skipped without a display), to its exit: its status and what it wrote to stderr.</summary>
+    private (int Code, string Stderr) RunWindow(string[] args, string? content = null)
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "skipped: no display (DISPLAY is not set); run the tests under xvfb-run to include the window test");
+        var start = GameStart(args);
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["XDG_DATA_HOME"] = temp.File("xdg");
         start.Environment.Remove("DOORMAN_LOG");
