@@ -25,21 +25,6 @@ public sealed class LateWork<T>
         return done;
     }
 
-    /// <summary>Work that is already running elsewhere: it counts as begun, and ends when the task does.</summary>
-    public static LateWork<T> From(Task<T> running)
-    {
-        ArgumentNullException.ThrowIfNull(running);
-        var work = new LateWork<T>(() => running.GetAwaiter().GetResult()) { _begun = 1 };
-        running.ContinueWith(static (t, state) =>
-        {
-            var done = (TaskCompletionSource<T>)state!;
-            if (t.IsCompletedSuccessfully) done.SetResult(t.Result);
-            else if (t.IsCanceled) done.SetCanceled();
-            else done.SetException(t.Exception!.InnerExceptions);
-        }, work._done, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-        return work;
-    }
-
     public bool IsBegun => Volatile.Read(ref _begun) != 0;
 
     /// <summary>Ends (well or with the work's fault) when the work has ended; does not start it.</summary>

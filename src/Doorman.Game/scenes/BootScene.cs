@@ -23,8 +23,6 @@ public static class BootScene
     /// </summary>
     public static void UseClips(LateWork<List<AudioClip>> building) => _clips = building;
 
-    public static void UseClips(Task<List<AudioClip>> building) => UseClips(LateWork<List<AudioClip>>.From(building));
-
     public static void Build(Scene scene)
     {
         var engine = Engine.Engine.Current;
@@ -34,7 +32,6 @@ public static class BootScene
             m.OutputGroup = engine.Audio.Mixer.Group("SFX");
             var building = Interlocked.Exchange(ref _clips, null);
             if (building == null) m.ClipList = SoundBank.Build(ContentVoiceNames.Read(engine.Resources));
-            else if (building.Completion.IsCompletedSuccessfully) m.ClipList = building.Completion.Result;
             else m.PendingClips = building;
         });
         BuildAds(engine);

@@ -27,8 +27,6 @@ public static class GameContent
         _loading = loading;
     }
 
-    public static void Use(Task<ContentCatalog> loading) => Use(LateWork<ContentCatalog>.From(loading));
-
     internal static void Reset()
     {
         _catalog = null;

@@ -27,7 +27,7 @@ internal static class DayLoopHost
     {
         GameData.ResetForTests();
         // A catalogue read before, as a process that plays night after night has it.
-        if (catalog != null) GameContent.Use(Task.FromResult(catalog));
+        if (catalog != null) GameContent.Use(LateWork<Doorman.Game.Content.ContentCatalog>.FromResult(catalog));
         GameData.CurrentMode = mode;
         var root = contentRoot ?? StateTestHost.FixtureRoot;
         GameContent.PartialWorld = root != Resources.FindContentRoot();

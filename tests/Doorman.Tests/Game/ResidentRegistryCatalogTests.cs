@@ -17,7 +17,7 @@ public sealed class ResidentRegistryCatalogTests
         StateTestHost.CopyFixture(root);
         GameData.ResetForTests();
         var catalog = ContentCatalog.Load(new Resources(root), partialWorld: true);
-        GameContent.Use(Task.FromResult(catalog));
+        GameContent.Use(LateWork<ContentCatalog>.FromResult(catalog));
         // Were the folder read again, this would stop the night.
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, GameData.ResidentFolderFor(mode))))
             File.WriteAllText(file, "{ not json");

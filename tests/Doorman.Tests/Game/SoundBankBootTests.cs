@@ -27,7 +27,7 @@ public class SoundBankBootTests
     public void Clips_made_on_a_worker_are_what_the_next_boot_plays_and_only_that_boot()
     {
         var made = SoundBank.Build(ContentVoiceNames.Read(Content));
-        BootScene.UseClips(Task.FromResult(made));
+        BootScene.UseClips(LateWork<List<AudioClip>>.FromResult(made));
         Boot();
         var first = AudioManager.Instance!;
         Assert.Same(made, first.ClipList);
